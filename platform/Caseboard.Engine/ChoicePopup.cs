@@ -1,0 +1,77 @@
+namespace Caseboard.Engine;
+
+/// The open list of a <see cref="ChoiceBox"/>: one shared layer on top of the scene, reused by every box.
+internal static class ChoicePopup
+{
+    private const int MaxRows = 12;
+    private const float RowHeight = 40;
+
+    private sealed class Layer : Component
+    {
+        public ViewObject Panel = null!;
+        public readonly List<ViewObject> Rows = new();
+        public readonly List<TextLabel> Labels = new();
+        public ChoiceBox? Owner;
+    }
+
+    public static ViewObject Build(ChoiceBox box)
+    {
+        var scene = box.View.Scene;
+        var layer = scene.Root.GetComponent<Layer>() is { } existing ? existing : null;
+        ViewObject root;
+        if (layer == null)
+        {
+            root = scene.Root.AddChild("ChoiceList", shown: false);
+            layer = scene.Root.AddComponent<Layer>();
+            var shade = root.AddComponent<ImageView>();
+            shade.Color = new Rgba(0, 0, 0, 0.35f);
+            shade.BlocksInput = true;
+            root.AddComponent<Button>().OnPress = () => layer.Owner?.Close();
+            var panel = root.AddChild("Panel");
+            var bg = panel.AddComponent<ImageView>();
+            bg.Color = Rgba.Hex(0x1B2230);
+            bg.Sprite = "panel";
+            bg.BlocksInput = true;
+            panel.AddComponent<VerticalList>().Spacing = 2;
+            panel.GetComponent<VerticalList>()!.Padding = 4;
+            layer.Panel = panel;
+            for (int i = 0; i < MaxRows; i++)
+            {
+                int option = i;
+                var row = panel.AddChild("Option" + i);
+                row.Placement = Placement.Row(0, RowHeight);
+                var img = row.AddComponent<ImageView>();
+                img.Color = Rgba.Hex(0x263044);
+                row.AddComponent<Button>().OnPress = () => layer.Owner?.Pick(option);
+                var text = row.AddChild("Text");
+                text.Placement = Placement.Fill(0);
+                var label = text.AddComponent<TextLabel>();
+                label.Align = TextAlign.Left;
+                label.Padding = 12;
+                label.Size = 20;
+                label.Color = Rgba.Hex(0xE8E0CC);
+                label.Wrap = false;
+                label.ShrinkToFit = true;
+                layer.Rows.Add(row);
+                layer.Labels.Add(label);
+            }
+        }
+        root = scene.Root.Find("ChoiceList")!;
+
+        layer.Owner = box;
+        int count = Math.Min(box.Options.Count, MaxRows);
+        for (int i = 0; i < MaxRows; i++)
+        {
+            layer.Rows[i].SetShown(i < count);
+            if (i < count) layer.Labels[i].Text = box.Options[i];
+            layer.Labels[i].Color = i == box.Value ? Rgba.Hex(0xF2B45A) : Rgba.Hex(0xE8E0CC);
+        }
+        var b = box.View.Bounds;
+        float h = count * (RowHeight + 2) + 8;
+        float y = b.Bottom + 4;
+        if (y + h > Layout.ScreenHeight - 8) y = MathF.Max(8, b.Y - h - 4);
+        layer.Panel.Placement = Placement.Box(b.X, y, MathF.Max(b.Width, 320), h);
+        root.Show();
+        return root;
+    }
+}

@@ -1,0 +1,122 @@
+namespace Caseboard.Engine;
+
+/// Diagnostics at two levels; every line also goes to the log file and standard error.
+public interface IDebugLog
+{
+    void Info(string line);
+    void Error(string line);
+}
+
+/// Opens an outside address (a web page or a store page). No result comes back.
+public interface IAddressOpener
+{
+    void Open(string address);
+}
+
+/// Plays the music of a theme object while it is shown.
+public interface IMusicPlayer
+{
+    /// Starts the theme from its beginning.
+    void Play(string theme);
+
+    /// Silences the theme if it is the one playing.
+    void Stop(string theme);
+
+    /// A short interface sound, fire and forget.
+    void Effect(string name);
+
+    string? Playing { get; }
+}
+
+/// Measures text for layout. The desktop host measures with its fonts; headless uses a fixed estimate.
+public interface ITextMeasure
+{
+    /// Height of the text wrapped into the given width.
+    float WrappedHeight(string text, FontFace face, float size, float width);
+}
+
+/// The services of one run of the game. The host sets them before the first scene is built.
+public static class Platform
+{
+    public static IDebugLog Log { get; set; } = new StderrLog();
+    public static PrefStore Prefs { get; set; } = null!;
+    public static IAddressOpener Addresses { get; set; } = new NoAddressOpener();
+    public static IMusicPlayer Music { get; set; } = new SilentMusic();
+    public static ITextMeasure Text { get; set; } = new EstimatedTextMeasure();
+    public static string DataFolder { get; set; } = "";
+
+    /// Messages that the game must show the player (a store that was moved aside, for instance).
+    public static List<string> Notices { get; } = new();
+}
+
+public sealed class StderrLog : IDebugLog
+{
+    public void Info(string line) => Console.Error.WriteLine("info: " + line);
+    public void Error(string line) => Console.Error.WriteLine("error: " + line);
+}
+
+/// The debug log of a run: standard error, a file in the data folder, and the lines kept in memory.
+public sealed class DebugLog : IDebugLog, IDisposable
+{
+    private readonly StreamWriter? file;
+    private readonly bool echo;
+    private readonly object gate = new();
+    public List<string> Lines { get; } = new();
+
+    public DebugLog(string? path, bool echo = true)
+    {
+        this.echo = echo;
+        if (path != null)
+        {
+            try { file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true }; }
+            catch (IOException) { file = null; }
+            catch (UnauthorizedAccessException) { file = null; }
+        }
+    }
+
+    public void Info(string line) => Write("info", line);
+    public void Error(string line) => Write("error", line);
+
+    private void Write(string level, string line)
+    {
+        lock (gate)
+        {
+            Lines.Add(level + ": " + line);
+            var stamped = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss") + " " + level + ": " + line;
+            if (echo) Console.Error.WriteLine(level + ": " + line);
+            file?.WriteLine(stamped);
+        }
+    }
+
+    public void Dispose() => file?.Dispose();
+}
+
+public sealed class NoAddressOpener : IAddressOpener
+{
+    public List<string> Opened { get; } = new();
+    public void Open(string address) => Opened.Add(address);
+}
+
+/// Keeps track of what would play, for runs without an audio device.
+public sealed class SilentMusic : IMusicPlayer
+{
+    public string? Playing { get; private set; }
+    public int Starts { get; private set; }
+    public List<string> Effects { get; } = new();
+    public void Play(string theme) { Playing = theme; Starts++; }
+    public void Stop(string theme) { if (Playing == theme) Playing = null; }
+    public void Effect(string name) => Effects.Add(name);
+}
+
+public sealed class EstimatedTextMeasure : ITextMeasure
+{
+    public float WrappedHeight(string text, FontFace face, float size, float width)
+    {
+        if (text.Length == 0) return size * 1.3f;
+        float perLine = MathF.Max(1, MathF.Floor(width / (size * 0.5f)));
+        int lines = 0;
+        foreach (var para in text.Split('\n'))
+            lines += Math.Max(1, (int)MathF.Ceiling(para.Length / perLine));
+        return lines * size * 1.3f;
+    }
+}
