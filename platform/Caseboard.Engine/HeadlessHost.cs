@@ -1,0 +1,90 @@
+namespace Caseboard.Engine;
+
+/// Runs the real game with no window and a manual clock: boot, step frames, press buttons, type, read labels.
+public sealed class HeadlessHost : IDisposable
+{
+    public const double FrameTime = 1.0 / 60.0;
+
+    public GameRun Run { get; }
+    public SilentMusic Music { get; } = new();
+    public NoAddressOpener Addresses { get; } = new();
+
+    public FrameLoop Loop => Run.Loop;
+    public PrefStore Prefs => Run.Prefs;
+    public DebugLog Log => Run.Log;
+    public Scene Scene => Run.Loop.Current ?? throw new InvalidOperationException("no scene is loaded");
+    public double Time => Run.Loop.Time;
+
+    /// Boots the game's start scene with the data folder (created when missing).
+    public HeadlessHost(IGame game, string dataFolder, bool autoFlush = false)
+    {
+        Directory.CreateDirectory(dataFolder);
+        Run = new GameRun(game, dataFolder, strict: true, echoLog: false, Music, Addresses) { AutoFlush = autoFlush };
+        TextField.Clipboard = new MemoryClipboard();
+        Run.Boot();
+        Layout.UpdateAll(Scene);
+    }
+
+    public void Step(double dt = FrameTime) => Run.Frame(dt);
+
+    public void Steps(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    /// Runs frames of the usual length until the clock has moved on by the given seconds.
+    public void RunFor(double seconds)
+    {
+        double end = Time + seconds - 1e-9;
+        while (Time < end) Step(Math.Min(FrameTime, Math.Max(1e-6, end + 1e-9 - Time)));
+    }
+
+    /// Runs frames until the condition holds, failing after the given seconds of game time.
+    public void RunUntil(Func<bool> condition, double timeout = 30)
+    {
+        double end = Time + timeout;
+        while (!condition())
+        {
+            if (Time > end) throw new TimeoutException("the condition did not hold within " + timeout + " s of game time");
+            Step();
+        }
+    }
+
+    public ViewObject View(string name) => Scene.Root.Find(name) ?? throw new KeyNotFoundException("no view named " + name);
+
+    /// Presses a button as a player would; a button that is not on screen cannot be pressed.
+    public void Press(ViewObject view)
+    {
+        var button = view.GetComponent<Button>() ?? throw new InvalidOperationException(view.Path + " is not a button");
+        if (!view.IsShownInHierarchy) throw new InvalidOperationException(view.Path + " is not shown, so it cannot be pressed");
+        if (!button.Interactable) throw new InvalidOperationException(view.Path + " cannot be pressed now");
+        Layout.UpdateIfDirty(Scene);
+        if (IsCovered(view)) throw new InvalidOperationException(view.Path + " is covered by a panel above it");
+        button.Press();
+        Layout.UpdateIfDirty(Scene);
+    }
+
+    public void Press(string name) => Press(View(name));
+
+    /// Whether something drawn above the button takes its presses (an open panel or pop-up).
+    public bool IsCovered(ViewObject view)
+    {
+        var b = view.Bounds;
+        var hit = HitTest.TopmostAt(Scene, b.X + b.Width / 2, b.Y + b.Height / 2);
+        for (var v = hit; v != null; v = v.Parent)
+            if (v == view) return false;
+        return hit != null;
+    }
+
+    /// Focuses the field and types into it.
+    public void Type(TextField field, string text)
+    {
+        if (!field.View.IsShownInHierarchy) throw new InvalidOperationException(field.View.Path + " is not shown");
+        field.Focus();
+        field.Type(text);
+    }
+
+    public string Label(string name) => View(name).GetComponent<TextLabel>()?.Text ?? throw new InvalidOperationException(name + " has no label");
+
+    public void Dispose() => Run.Dispose();
+}
