@@ -76,6 +76,16 @@ internal sealed class AudioOutput : IMusicPlayer, IDisposable
         lock (gate) effects.Add((s, 0));
     }
 
+    public void SetVolumes(float music, float effects, bool muted)
+    {
+        lock (gate)
+        {
+            MusicVolume = music;
+            EffectsVolume = effects;
+            Muted = muted;
+        }
+    }
+
     public void Pump()
     {
         while (instance.PendingBufferCount < 3) Submit();

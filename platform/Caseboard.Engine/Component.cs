@@ -13,7 +13,6 @@ public abstract class Component
     internal bool started;
     internal bool removed;
 
-    public Scene Scene => View.Scene;
     public FrameLoop Loop => View.Scene.Loop ?? throw new InvalidOperationException("the view is not in a running scene");
 
     public virtual void Awake() { }

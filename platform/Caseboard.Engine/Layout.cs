@@ -102,6 +102,14 @@ public static class Layout
             if (shown > 1) h += list.Spacing * (shown - 1);
             return MathF.Max(h, v.Placement.FixedHeight ? 0 : 0);
         }
+        var fit = v.GetComponent<FitHeight>();
+        if (fit != null)
+        {
+            var cp = fit.Child.View.Placement;
+            float inner = width * (cp.MaxX - cp.MinX) - cp.Left + cp.Right - 2 * fit.Child.Padding;
+            float h = Platform.Text.WrappedHeight(fit.Child.Text, fit.Child.Face, fit.Child.Size, MathF.Max(1, inner)) + 2 * fit.Child.Padding + cp.Top - cp.Bottom;
+            return MathF.Max(h, v.Placement.Height);
+        }
         var label = v.GetComponent<TextLabel>();
         if (label != null && label.AutoHeight)
         {

@@ -26,6 +26,8 @@ public interface IMusicPlayer
     void Effect(string name);
 
     string? Playing { get; }
+
+    void SetVolumes(float music, float effects, bool muted);
 }
 
 /// Measures text for layout. The desktop host measures with its fonts; headless uses a fixed estimate.
@@ -106,6 +108,7 @@ public sealed class SilentMusic : IMusicPlayer
     public void Play(string theme) { Playing = theme; Starts++; }
     public void Stop(string theme) { if (Playing == theme) Playing = null; }
     public void Effect(string name) => Effects.Add(name);
+    public void SetVolumes(float music, float effects, bool muted) { }
 }
 
 public sealed class EstimatedTextMeasure : ITextMeasure

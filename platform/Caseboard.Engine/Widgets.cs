@@ -238,3 +238,9 @@ public sealed class ChoiceBox : Component
         OnChanged?.Invoke(option);
     }
 }
+
+/// Gives a view the height of a wrapped text inside it (at least its own placed height), for rows of a list.
+public sealed class FitHeight : Component
+{
+    public TextLabel Child = null!;
+}

@@ -1,0 +1,28 @@
+using Caseboard.Engine;
+
+namespace Caseboard;
+
+/// The game as the hosts see it: two scenes, and the static state a fresh process starts with.
+public sealed class CaseboardGame : IGame
+{
+    public string Title => "Caseboard";
+
+    public IReadOnlyList<SceneBuilder> Scenes { get; } = [StartScene.Build, MainScene.Build];
+
+    public void ResetStatics()
+    {
+        NodeSelection.selection = 0;
+        NodeSelection.instance = null!;
+        MainMenu.instance = null!;
+        SceneMenu.instance = null!;
+        Music.instance = null!;
+        Dialogue.instance = null!;
+        Clues.instance = null!;
+        AdsManager.instance = null!;
+        AdsManager.watchedVideo = 0;
+        AppReview.instance = null!;
+        GoogleAdsScript.Instance = null;
+        LocalAdService.instance = null!;
+        PlayerSettings.Reset();
+    }
+}

@@ -1,0 +1,104 @@
+using Caseboard.Engine;
+
+namespace Caseboard;
+
+/// The house palette: ink-blue and charcoal grounds, paper case files, warm amber light.
+public static class Palette
+{
+    public static readonly Rgba Ink = Rgba.Hex(0x0E121A);
+    public static readonly Rgba Charcoal = Rgba.Hex(0x1A1F29);
+    public static readonly Rgba Panel = Rgba.Hex(0x202734);
+    public static readonly Rgba PanelLight = Rgba.Hex(0x2B3444);
+    public static readonly Rgba Paper = Rgba.Hex(0xEFE6D2);
+    public static readonly Rgba PaperShade = Rgba.Hex(0xDCD0B6);
+    public static readonly Rgba PaperInk = Rgba.Hex(0x2B2620);
+    public static readonly Rgba PaperMuted = Rgba.Hex(0x6E6352);
+    public static readonly Rgba Amber = Rgba.Hex(0xF2B45A);
+    public static readonly Rgba AmberDeep = Rgba.Hex(0xC8842E);
+    public static readonly Rgba Light = Rgba.Hex(0xE8E0CC);
+    public static readonly Rgba Muted = Rgba.Hex(0x8F97A6);
+    public static readonly Rgba Thread = Rgba.Hex(0x9B3434, 0.8f);
+    public static readonly Rgba Stamp = Rgba.Hex(0xB0413E);
+    public static readonly Rgba Shade = new(0.02f, 0.03f, 0.05f, 0.78f);
+    public static readonly Rgba OpenGlow = Rgba.Hex(0xF2B45A, 0.95f);
+}
+
+public enum ButtonStyle { Primary, Secondary, Quiet, Paper }
+
+/// Small builders for the screens, so each screen reads like its picture.
+public static class Ui
+{
+    public static ViewObject Box(ViewObject parent, string name, Placement p, Rgba? color = null, string? sprite = null,
+        float corner = 0, bool blocks = false, bool shown = true)
+    {
+        var v = parent.AddChild(name, shown);
+        v.Placement = p;
+        if (color != null || sprite != null)
+        {
+            var img = v.AddComponent<ImageView>();
+            img.Color = color ?? Rgba.White;
+            img.Sprite = sprite;
+            img.Corner = corner;
+            img.BlocksInput = blocks;
+        }
+        return v;
+    }
+
+    public static TextLabel Text(ViewObject parent, string name, Placement p, string text, FontFace face = FontFace.Interface,
+        float size = 20, Rgba? color = null, TextAlign align = TextAlign.TopLeft, bool autoHeight = false, bool shown = true)
+    {
+        var v = parent.AddChild(name, shown);
+        v.Placement = p;
+        var label = v.AddComponent<TextLabel>();
+        label.Text = text;
+        label.Face = face;
+        label.Size = size;
+        label.Color = color ?? Palette.Light;
+        label.Align = align;
+        label.AutoHeight = autoHeight;
+        return label;
+    }
+
+    /// A button with a caption; returns its view, the caption sits in a child view named "Label".
+    public static ViewObject Button(ViewObject parent, string name, Placement p, string caption, Action? onPress,
+        ButtonStyle style = ButtonStyle.Secondary, float size = 20, bool shown = true)
+    {
+        var (fill, text) = style switch
+        {
+            ButtonStyle.Primary => (Palette.Amber, Palette.Ink),
+            ButtonStyle.Quiet => (Rgba.Hex(0x2B3444, 0.0f), Palette.Amber),
+            ButtonStyle.Paper => (Palette.PaperShade, Palette.PaperInk),
+            _ => (Palette.PanelLight, Palette.Light),
+        };
+        var v = Box(parent, name, p, style == ButtonStyle.Quiet ? Rgba.Hex(0x2B3444, 0.001f) : fill, corner: 10, shown: shown);
+        var b = v.AddComponent<Engine.Button>();
+        b.OnPress = onPress;
+        Text(v, "Label", Placement.Fill(), caption, style == ButtonStyle.Primary ? FontFace.InterfaceBold : FontFace.Interface, size, text, TextAlign.Center)
+            .ShrinkToFit = true;
+        return v;
+    }
+
+    public static TextLabel Caption(this ViewObject button) => button.Find("Label")!.GetComponent<TextLabel>()!;
+
+    /// A full-screen layer that dims what lies beneath it and takes its presses.
+    public static ViewObject Overlay(ViewObject parent, string name, bool shown = false, float dim = 0.78f) =>
+        Box(parent, name, Placement.Fill(), new Rgba(0.02f, 0.03f, 0.05f, dim), blocks: true, shown: shown);
+
+    /// A closable panel: Escape runs the same action as its close control.
+    public static void CloseWith(this ViewObject view, Action close) => view.AddComponent<Closable>().OnClose = close;
+
+    /// A vertical list that scrolls inside the given box; returns the list's view.
+    public static ViewObject ScrollList(ViewObject parent, string name, Placement p, float spacing, out ScrollView scroll, float padding = 0)
+    {
+        var frame = parent.AddChild(name);
+        frame.Placement = p;
+        scroll = frame.AddComponent<ScrollView>();
+        var content = frame.AddChild("Content");
+        content.Placement = Placement.Fill();
+        var list = content.AddComponent<VerticalList>();
+        list.Spacing = spacing;
+        list.FitContent = true;
+        list.Padding = padding;
+        return content;
+    }
+}

@@ -1,0 +1,196 @@
+using System.Collections;
+using System.Reflection;
+using Caseboard.Engine;
+
+namespace Caseboard;
+
+/// Holds every story panel and shows the numbered ones. A panel whose text is not written is absent.
+public sealed class Dialogue : Component
+{
+    public static Dialogue instance = null!;
+    public ViewObject? TheRiveraFamily_Start;
+    public ViewObject? TheRiveraFamily_End;
+    public ViewObject? Isolation_Start;
+    public ViewObject? Isolation_End;
+    public ViewObject? Corruption_Start;
+    public ViewObject? Corruption_End;
+    public ViewObject? SinaloaCartel_Start;
+    public ViewObject? SinaloaCartel_End;
+    public ViewObject? BloodAndHeat_Start;
+    public ViewObject? Cellphone_Start;
+    public ViewObject? Secrets_Start;
+    public ViewObject? ShadowsOfThePast_Start;
+    public ViewObject? ElYoro_Start;
+    public ViewObject? Labyrinth_Start;
+    public ViewObject? DoubleBack_Start;
+    public ViewObject? DarkStorms_Start;
+    public ViewObject? DarkStorms_End;
+    public ViewObject? FightFireWithFire_Start;
+    public ViewObject? FightFireWithFire_End;
+    public ViewObject? PerfectStorm_Start;
+    public ViewObject? Lukshon_End;
+    public ViewObject? DeathIsDestined_Start;
+    public ViewObject? Checkmate_Start;
+    public ViewObject? Checkmate_End;
+    public ViewObject? Nightfall_Start;
+    public ViewObject? SmokeAndMirrors_Start;
+    public ViewObject? GoodbyeCalifornia_Start;
+    public ViewObject? GoodbyeCalifornia_End;
+    public ViewObject? TellingTheTale_Start;
+    public ViewObject? TellingTheTale_End;
+    public ViewObject? DrumsOfWar_Start;
+    public ViewObject? Home_Start;
+    public List<ViewObject?> Dialog = new();
+
+    public override void Awake() => instance = this;
+
+    public void ShowDialogue(int index)
+    {
+        if (index == -1) return;
+        if (index >= 0 && index < Dialog.Count) Dialog[index]?.Show();
+        if (index == 16) Music.instance.SetMusic_Volkov();
+    }
+
+    private static readonly Dictionary<string, FieldInfo> fields = typeof(Dialogue)
+        .GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .Where(f => f.FieldType == typeof(ViewObject))
+        .ToDictionary(f => f.Name);
+
+    /// The opening or closing panel of that field name, or null when it is absent.
+    public ViewObject? Named(string field) => fields.TryGetValue(field, out var f) ? (ViewObject?)f.GetValue(this) : null;
+
+    public void SetNamed(string field, ViewObject panel) => fields[field].SetValue(this, panel);
+
+    public static bool IsField(string name) => fields.ContainsKey(name);
+}
+
+/// A timed slide show: every `time` seconds the next slide replaces the one shown.
+public sealed class Cinematic : Component
+{
+    public float time;
+    public List<ViewObject>? scenes;
+    private int index;
+
+    public int Position => index;
+
+    public override void OnShow()
+    {
+        index = 0;
+        InvokeRepeating(Show, time, time);
+    }
+
+    public void Show()
+    {
+        if (scenes == null) return;
+        index++;
+        if (index >= scenes.Count)
+        {
+            CancelInvoke();
+            return;
+        }
+        scenes[index - 1].Hide();
+        scenes[index].Show();
+    }
+}
+
+/// Fades two images and a text to transparent, then hides its own view.
+public sealed class FadeOut : Component
+{
+    public ImageView? i2;
+    public ImageView? i1;
+    public TextLabel? text;
+    public float opacity = 1f;
+
+    public override void OnShow()
+    {
+        if (i2 != null) i2.Color = i2.Color.WithAlpha(opacity);
+        if (i1 != null) i1.Color = i1.Color.WithAlpha(opacity);
+        if (text != null) text.Color = text.Color.WithAlpha(opacity);
+        InvokeRepeating(Fade, 0.5f, 0.05f);
+    }
+
+    public override void OnHide() => CancelInvoke();
+
+    public void Fade()
+    {
+        if (i2 != null) i2.Color = i2.Color.WithAlpha(i2.Color.A - 0.02f);
+        if (i1 != null) i1.Color = i1.Color.WithAlpha(i1.Color.A - 0.02f);
+        if (text != null) text.Color = text.Color.WithAlpha(text.Color.A - 0.02f);
+        if (i2 != null && i2.Color.A < 0.05f) View.Hide();
+        if (i1 != null && i1.Color.A < 0.05f) View.Hide();
+        if (text != null && text.Color.A < 0.05f) View.Hide();
+    }
+}
+
+/// The wiring of one story panel: its lines, the next and close controls, and a clean start each time it opens.
+public sealed class StoryPanelView : Component
+{
+    public StoryPanel Panel = null!;
+    public List<ViewObject> Slides = new();
+    public ViewObject NextButton = null!;
+    public TextLabel NextLabel = null!;
+    public ViewObject? TitleCard;
+    public Cinematic? Slideshow;
+    private int current;
+
+    public int Current => current;
+
+    public override void OnShow()
+    {
+        // Every showing starts on the first line, as a reader expects.
+        Slideshow?.CancelInvoke();
+        current = 0;
+        for (int i = 0; i < Slides.Count; i++) Slides[i].SetShown(i == 0);
+        TitleCard?.Hide();
+        TitleCard?.Show();
+        UpdateNext();
+    }
+
+    public override void Update()
+    {
+        if (Slideshow != null && Slideshow.Position != current && Slideshow.Position < Slides.Count)
+        {
+            current = Slideshow.Position;
+            UpdateNext();
+        }
+    }
+
+    public void Next()
+    {
+        if (current >= Slides.Count - 1)
+        {
+            Close();
+            return;
+        }
+        Slideshow?.CancelInvoke();
+        Slides[current].Hide();
+        current++;
+        Slides[current].Show();
+        UpdateNext();
+    }
+
+    public void Close()
+    {
+        Slideshow?.CancelInvoke();
+        View.Hide();
+    }
+
+    private void UpdateNext() => NextLabel.Text = current >= Slides.Count - 1 ? "Close" : "Next";
+}
+
+/// The start scene: holds the title card for 2.5 seconds, then loads the main scene in the background.
+public sealed class LoadingScreen : Component
+{
+    public SceneLoad? async;
+
+    public override void Start() => Invoke(StartLoad, 2.5f);
+
+    public void StartLoad() => StartRoutine(Load());
+
+    private IEnumerator Load()
+    {
+        async = Loop.LoadSceneAsync(1);
+        async.AllowSceneActivation = true;
+        yield return async;
+    }
+}

@@ -1,0 +1,122 @@
+using Caseboard.Engine;
+
+namespace Caseboard;
+
+/// Lists the facts of the current investigation scene.
+public sealed class InvestigationMenu : Component
+{
+    public List<ViewObject> Questions = new();
+    public List<TextLabel> QuestionTexts = new();
+
+    /// Marks a fact already read in this case, so visited and unvisited facts look apart.
+    public List<ViewObject> ReadMarks = new();
+
+    /// The fact panel closes when another scene is entered.
+    public ViewObject? Panel;
+
+    public override void OnShow()
+    {
+        var s = SceneMenu.instance.CurrentInvestigationScene!;
+        for (int i = 0; i < s.Inquiries.Count; i++) QuestionTexts[i].Text = s.Inquiries[i].Question;
+        for (int i = 0; i < Questions.Count; i++)
+        {
+            if (i < s.Inquiries.Count) Questions[i].Show(); else Questions[i].Hide();
+        }
+        RefreshMarks();
+        Panel?.Hide();
+    }
+
+    public void RefreshMarks()
+    {
+        var s = SceneMenu.instance.CurrentInvestigationScene;
+        if (s == null) return;
+        for (int i = 0; i < ReadMarks.Count; i++)
+            ReadMarks[i].SetShown(i < s.Inquiries.Count && SceneMenu.instance.QuestionsVisited.Contains(s.Inquiries[i].Index));
+    }
+}
+
+/// Shows one fact; opening it marks it as read and offers the scenes it has just opened.
+public sealed class InquiryPanel : Component
+{
+    public TextLabel Question = null!;
+    public TextLabel Answer = null!;
+    public List<ViewObject> ConnectedSceneButtons = new();
+    public List<TextLabel> ConnectedSceneButtonLabels = new();
+    public List<ViewObject> ConnectedSceneButton_SpeechIcons = new();
+    public List<ViewObject> ConnectedSceneButton_MagnifyingGlassIcons = new();
+    private int index;
+
+    /// The menu whose read marks follow the facts opened here.
+    public InvestigationMenu? Menu;
+    public ScrollView? Scroller;
+
+    public void Investigate(int i)
+    {
+        index = i;
+        UpdateDisplay();
+    }
+
+    private void UpdateDisplay()
+    {
+        var menu = SceneMenu.instance;
+        var f = menu.CurrentInvestigationScene!.Inquiries[index];
+        int n = f.Index;
+        Question.Text = f.Question;
+        Answer.Text = f.Answer;
+        menu.QuestionsVisited.Add(n);
+        foreach (var b in ConnectedSceneButtons) b.Hide();
+        int k = 0;
+        if (menu.DialogScenes != null)
+            foreach (var d in menu.DialogScenes)
+                if (Opening.IsOpen(d.RequiredInquiries, menu.QuestionsVisited) && d.RequiredInquiries.Contains(n))
+                {
+                    ConnectedSceneButtons[k].Show();
+                    ConnectedSceneButtonLabels[k].Text = d.SceneName;
+                    ConnectedSceneButton_SpeechIcons[k].Show();
+                    ConnectedSceneButton_MagnifyingGlassIcons[k].Hide();
+                    k++;
+                }
+        if (menu.InvestigationScenes != null)
+            foreach (var v in menu.InvestigationScenes)
+                if (Opening.IsOpen(v.RequiredInquiries, menu.QuestionsVisited) && v.RequiredInquiries.Contains(n))
+                {
+                    ConnectedSceneButtons[k].Show();
+                    ConnectedSceneButtonLabels[k].Text = v.SceneName;
+                    ConnectedSceneButton_SpeechIcons[k].Hide();
+                    ConnectedSceneButton_MagnifyingGlassIcons[k].Show();
+                    k++;
+                }
+        if (k > 0) Platform.Music.Effect("unlock");
+        Layout.UpdateAll(View.Scene);
+        var list = View.GetComponentInChildren<VerticalList>();
+        if (list != null)
+        {
+            list.Enabled = false;
+            list.Enabled = true;
+        }
+        Scroller?.ScrollToTop();
+        Menu?.RefreshMarks();
+    }
+}
+
+/// Sits on a connected-scene button and moves to the scene its label names.
+public sealed class InvestigateButton : Component
+{
+    public TextLabel Pointer = null!;
+
+    public void MoveToNewScene()
+    {
+        var menu = SceneMenu.instance;
+        string t = Pointer.Text;
+        if (menu.DialogScenes != null)
+            for (int i = 0; i < menu.DialogScenes.Count; i++)
+                if (menu.DialogScenes[i].SceneName == t)
+                {
+                    menu.EnterScene(i);
+                    return;
+                }
+        if (menu.InvestigationScenes != null)
+            for (int i = 0; i < menu.InvestigationScenes.Count; i++)
+                if (menu.InvestigationScenes[i].SceneName == t) menu.EnterInvestigation(i);
+    }
+}

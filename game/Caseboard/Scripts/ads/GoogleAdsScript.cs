@@ -1,0 +1,170 @@
+using System.Collections;
+using Caseboard.Engine;
+
+namespace Caseboard;
+
+/// The game's one wrapper around the advertising service: one rewarded and one interstitial advert kept loaded.
+public sealed class GoogleAdsScript : Component
+{
+    public static GoogleAdsScript? Instance;
+    public string adUnitId = "";
+    public string inter_adUnitId = "";
+    public InterstitialAdvert? interstitial;
+    public RewardedAdvert? rewardedAd;
+    public TextLabel? DebugConsole;
+
+    private LocalAdService Service => LocalAdService.instance;
+
+    public override void Awake()
+    {
+        Instance = this;
+        adUnitId = BuildSettings.Current.RewardedUnitId;
+        inter_adUnitId = BuildSettings.Current.InterstitialUnitId;
+    }
+
+    public override void Start()
+    {
+        Console("\n    Start()");
+        Service.PauseOnBackground = true;
+        Console("\n    SetPause()");
+        Service.RaiseEventsOnLoopThread = true;
+        Console("\n    Raise Ad Event");
+        Console("\n    Trying Initialize()");
+        Service.Initialize(status =>
+        {
+            if (status == null)
+            {
+                Console("\n    Failed!");
+                return;
+            }
+            Platform.Log.Info("Ads Initialized.");
+            Console("\n    Success!");
+            LoadRewardedAd();
+            LoadInterAd();
+        });
+    }
+
+    private void Console(string line)
+    {
+        if (DebugConsole != null) DebugConsole.Text += line;
+    }
+
+    public void LoadRewardedAd()
+    {
+        if (rewardedAd != null)
+        {
+            rewardedAd.Destroy();
+            rewardedAd = null;
+        }
+        Service.LoadRewarded(adUnitId, Service.CreateRequest(), (ad, error) =>
+        {
+            if (ad != null && error == null)
+            {
+                Console("\n    Rewarded Ad Loaded, [ " + adUnitId + " ]");
+                rewardedAd = ad;
+                RewardedAdEvents(ad);
+            }
+            else if (ad == null)
+            {
+                Console("\n    Ad is null. (" + error?.GetMessage() + ")");
+            }
+        });
+    }
+
+    public void LoadInterAd()
+    {
+        if (interstitial != null)
+        {
+            interstitial.Destroy();
+            interstitial = null;
+        }
+        Service.LoadInterstitial(inter_adUnitId, Service.CreateRequest(), (ad, error) =>
+        {
+            if (ad != null && error == null)
+            {
+                Console("\n    Inter Ad Loaded, [ " + inter_adUnitId + " ]");
+                interstitial = ad;
+            }
+            else if (ad == null)
+            {
+                Console("\n    Ad is null.");
+            }
+        });
+    }
+
+    public void RewardedAdEvents(RewardedAdvert ad)
+    {
+        ad.OnAdPaid += (amount, currency) => Platform.Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Rewarded ad paid {0} {1}.", amount, currency));
+        ad.OnAdImpressionRecorded += () => Platform.Log.Info("Rewarded ad recorded an impression.");
+        ad.OnAdClicked += () => Platform.Log.Info("Rewarded ad was clicked.");
+        ad.OnAdFullScreenContentOpened += () => Platform.Log.Info("Rewarded ad full screen content opened.");
+        ad.OnAdFullScreenContentClosed += () => Platform.Log.Info("Rewarded ad full screen content closed.");
+        ad.OnAdFullScreenContentFailed += error => Platform.Log.Error("Rewarded ad failed to open full screen content with error : " + error?.ToString());
+    }
+
+    public void ShowRewardedAd()
+    {
+        if (rewardedAd != null && rewardedAd.CanShowAd())
+            Service.Show(rewardedAd, () => StartRoutine(HandleAdReward()));
+    }
+
+    public void ShowInterstitialAd()
+    {
+        if (interstitial != null && interstitial.CanShowAd()) Service.Show(interstitial);
+        else LoadInterAd();
+    }
+
+    private IEnumerator HandleAdReward()
+    {
+        yield return null;
+        AdsManager.watchedVideo = 1;
+        Invoke(LoadRewardedAd, 0.1f);
+    }
+}
+
+/// The rewarded-video offer on the hint panel.
+public sealed class AdsManager : Component
+{
+    public static int watchedVideo;
+    public static AdsManager instance = null!;
+    public Clues clueScript = null!;
+    public ViewObject AdVideoButton = null!;
+    public ViewObject LoadingWheel = null!;
+    public ViewObject AdPopupWindow = null!;
+
+    public override void Awake() => instance = this;
+    public override void OnShow() => instance = this;
+
+    public override void Start()
+    {
+        instance = this;
+        UpdateButton();
+    }
+
+    public void UpdateButton()
+    {
+        var service = GoogleAdsScript.Instance;
+        if (service == null || service.View.Scene.Loop == null) return;
+        if (service.rewardedAd == null) return;
+        if (service.rewardedAd.CanShowAd()) AdVideoButton.Show();
+        else RequestVideoAd();
+    }
+
+    public void AD_VIDEO_BUTTON()
+    {
+        LoadingWheel.Hide();
+        LoadingWheel.Show();
+        var ad = GoogleAdsScript.Instance?.rewardedAd;
+        if (ad != null && ad.CanShowAd()) ShowVideo();
+        else RequestVideoAd();
+    }
+
+    public void ShowVideo()
+    {
+        Platform.Log.Info("Trying to show ad");
+        var ad = GoogleAdsScript.Instance?.rewardedAd;
+        if (ad != null && ad.CanShowAd()) GoogleAdsScript.Instance!.ShowRewardedAd();
+    }
+
+    public void RequestVideoAd() => GoogleAdsScript.Instance?.LoadRewardedAd();
+}
