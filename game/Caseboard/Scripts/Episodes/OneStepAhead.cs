@@ -1,0 +1,129 @@
+namespace Caseboard;
+
+/// One step ahead: every warrant is beaten by an hour, so the detective lies to his own division to find out who is listening.
+public sealed class OneStepAhead : Engine.Component
+{
+    public static CaseData Data;
+
+    static OneStepAhead()
+    {
+        Data = new CaseData
+        {
+            DialogScenes = new List<DialogScene>(),
+            Investigations = new List<InvestigationScene>(),
+            Hints = new List<string>
+            {
+                "Each false address went down one road only. Read the trap board until you know which road led to which door.",
+                "Rosa watched all three addresses for four days. Only one of them drew a visitor. Which one?",
+                "Address B was never said aloud to anybody. If B is the one that leaked, the leak came through the system, not through a person you spoke to.",
+                "Follow warrant B through records. Who opened it, and where did the page in the photographs come from?",
+                "Sergeant Kwan saw something at the copier. Set it beside the desk phone log, the badge record and the staff directory.",
+                "The burner is full of photographed warrant pages, all sent as texts from one number. Look that number up.",
+                "The number is Glen Pruitt's own phone. The burner was in the pocket of the man Rosa stopped at the garage, and he told her his name: Arturo Medina, \"Chato\".",
+            },
+            QuestionDescriptions = new List<string>
+            {
+                "Which false address drew the watcher?",
+                "Which route did the leak come through?",
+                "Who is the leak?",
+                "How were the warrants passed on?",
+                "Who received them?",
+            },
+            DropDownAnswersText = new List<string>
+            {
+                "?,The Imperial Beach motel,The National City garage,The Chula Vista duplex",
+                "?,The warrant system,A word spoken in person or by phone",
+                "?,Amy Kwan,Dale Hargrove,Glen Pruitt,Rosa Quintero",
+                "?,Calls from the records desk phone,Photos of warrant pages texted to a burner,Notes left at a diner",
+                "?,Carl Benning,Arturo \"Chato\" Medina,Marcus Dell,Nestor Ocampo,Lucia Rivera",
+            },
+            DropDownAnswers = new List<int> { 2, 1, 3, 2, 2 },
+            Difficulty = "MEDIUM",
+            DidivivuIntroText = "Every door I knock on, somebody knocked an hour ago. Time to lie to my own house.",
+        };
+    }
+
+    public override void Start() => BuildScenes();
+
+    public static void BuildScenes()
+    {
+        var build = CaseBuild.Begin(Data);
+        if (build == null) return;
+
+        build.Investigation(0, "The Trap Board")
+            .Fact(0, "The Emptied Unit",
+                "Benning's storage unit in Chula Vista. The warrant was filed through records at 11:48 and signed at 14:10. The gate camera shows a white van clearing the unit at 13:05. When the team arrived there was nothing left but a broom.")
+            .Fact(1, "The Early Lawyer",
+                "Benning was booked at Bayline at 06:50. His lawyer, Marcus Dell, was at the front desk at 07:40. Benning made his one phone call at 08:15. Dell says \"a friend of the family\" rang him, and won't say who.")
+            .Fact(2, "Address A",
+                "A room at the Seabird Motel, Imperial Beach. Kessler told it to Sgt. Amy Kwan by phone, Monday 09:00, as \"a place Benning used, we search it Friday\". Nothing was written down.")
+            .Fact(3, "Address B",
+                "A rented lock-up garage in National City. Kessler typed it into the warrant system, Monday 09:20, as a search warrant for Friday. He said it aloud to no one, not even Rosa.")
+            .Fact(4, "Address C",
+                "A duplex in Chula Vista. Kessler mentioned it to Lt. Dale Hargrove of Narcotics in a hallway, Monday 09:40, as a tip \"in case it's one of yours\". Nothing was written down.")
+            .Fact(5, "The Watch Plan",
+                "Rosa Quintero and two unmarked cars watch all three from Monday noon to Friday. Rosa got the three addresses in a sealed envelope at noon, after all three had gone out. Only she and Kessler know all three.");
+
+        build.Dialog(1, "Sgt. Amy Kwan", 0, 2)
+            .Ask(6, "You heard about Benning's storage unit?",
+                "Emptied an hour before we knocked, and his lawyer here before his call. I've run this desk eleven years, Theo. That isn't luck. That's somebody in the building.")
+            .Ask(7, "I told you about a motel in Imperial Beach. Who did you tell?",
+                "Nobody. You said Friday, I wrote nothing down, I didn't even tell my husband. And I know what this is. You're testing all of us. Good.")
+            .Ask(8, "How does a warrant move through this building?",
+                "The detective types it into the system. Records opens it, logs it, prints one copy for the paper file. I sign off the overnights. Then it goes across to the judge's clerk.")
+            .Ask(9, "Who else reads warrants?",
+                "Records, mostly. Glen Pruitt on days. Last week I came round the corner and he was at the copier with his phone held low over a page. He said he was checking a text.",
+                dialog: 9)
+            .Ask(10, "What do you know about Glen Pruitt?",
+                "Quiet. Good speller. Never late. Lately he's jumpy, takes his calls in the stairwell, and his landlord has rung the front desk looking for him twice this month.")
+            .Ask(11, "Are phones allowed at the records desk?",
+                "No. Records staff lock their phones in the drawer on shift. It's in the manual because of exactly this kind of thing. Glen knows the rule. He typed it up for me.")
+            .Ask(12, "Has anyone outside asked about the Benning case?",
+                "Felix Ocampo's brother, Nestor, twice, wanting Felix's things. And Lucia Rivera calls every morning to ask who paid for Felix. I gave neither of them a thing.");
+
+        // The stakeout, once the board shows which road B went down and who was watching.
+        build.Investigation(2, "The Stakeout", 3, 5)
+            .Fact(13, "The Motel",
+                "Rosa's log, Monday noon to Friday: the Seabird Motel room stays dark. The rooms either side go to a couple from Yuma and a truck driver. Nobody asks about the room or walks past it twice.")
+            .Fact(14, "The Duplex",
+                "Four days of watching: one mail carrier, one gardener on Thursday, one cat. Nobody slows down, nobody knocks, nobody parks.")
+            .Fact(15, "The Garage",
+                "Tuesday 21:14: a young man on foot walks the alley twice, tries the garage door, and photographs the lock with a phone. Rosa stops him at the corner before he reaches his car.")
+            .Fact(16, "The Man in the Alley",
+                "About thirty, hooded sweatshirt, a small silver owl on a chain. He gives his name before Rosa asks twice: Arturo Medina, \"everybody says Chato\". He says he was looking for somewhere to park.")
+            .Fact(17, "The Burner Phone",
+                "From Chato's pocket: a prepaid phone registered to no one. Its gallery holds photographs of warrant pages, Benning's storage unit and the National City garage among them, each stamped \"RECORDS COPY\". All came as texts from one number.");
+
+        // Records, once the garage drew the watcher and the burner showed records copies.
+        build.Investigation(3, "The Access Log", 15, 17)
+            .Fact(18, "Warrant B's Trail",
+                "Entered by Det. T. Kessler, Monday 09:20. Opened by G. Pruitt, records, 10:02. One copy printed at 10:03. Nobody else opened it: not Sgt. Kwan, not Narcotics, not the judge's clerk, who never received it.")
+            .Fact(19, "The Paper File",
+                "Warrant B's file copy carries a coffee ring in the lower left corner and the records stamp at 10:03. The burner's photo of the same page shows the same ring. Whoever took it held the file copy itself.")
+            .Fact(20, "The Earlier Warrants",
+                "The storage unit warrant: opened by G. Pruitt at 11:55, and the van came at 13:05. Benning's booking: opened by G. Pruitt at 07:05, and his lawyer walked in at 07:40.")
+            .Fact(21, "The Records Desk Phone",
+                "No outgoing calls from the records desk phone on Monday or on the day of the storage unit. Pruitt's badge shows him inside the building from 07:30 to 17:10 both days. He ate lunch at his desk.")
+            .Fact(22, "The Staff Directory",
+                "Glen Pruitt, records clerk. Personal mobile ending 0392. It is the number that sent every photograph in the burner's gallery.");
+
+        build.Dialog(4, "Glen Pruitt", 9, 18)
+            .Ask(23, "You opened warrant B on Monday. Why?",
+                "It's my job. Everything that comes into records, I open, log and print. I open fifty a day, detective. I don't read them.")
+            .Ask(24, "Your landlord keeps calling the desk. How much do you owe?",
+                "Two months' rent. That's all. Everybody's behind on something. I'll have it Friday.",
+                dialog: 8)
+            .Ask(25, "Where's that chip from?",
+                "The Lucky Harbor card room. I play a little. I had a bad spring. A very bad spring. They let me write markers, and then they stopped letting me.")
+            .Ask(26, "Where's your phone right now?",
+                "In my drawer. Like the rule says.")
+            .Ask(27, "Sergeant Kwan saw you at the copier with your phone.",
+                "I was reading a text. From my mother. She isn't well.")
+            .Ask(28, "Your number sent these photos to a burner. Who's on the other end?",
+                "I don't know his name. I swear. Somebody bought up my markers. I got a text: send pictures, just pictures, and the debt goes away. I never met whoever got them.")
+            .Ask(29, "Who bought your markers?",
+                "I never saw him. The card room manager only said \"your cop friend took care of it\". I don't have cop friends, detective. I have you.");
+
+        build.Finish();
+    }
+}
