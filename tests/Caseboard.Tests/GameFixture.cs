@@ -1,0 +1,88 @@
+using Caseboard.Engine;
+using Xunit;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Caseboard.Tests;
+
+/// A fresh data folder and the real game booted headless on it, through the loading screen.
+public sealed class Game : IDisposable
+{
+    public string Folder { get; }
+    public HeadlessHost Host { get; private set; }
+    private readonly bool ownsFolder;
+
+    public Game(string? folder = null, bool toBoard = true)
+    {
+        ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "caseboard-test-" + Guid.NewGuid().ToString("N"));
+        BuildSettings.Current = new BuildSettings { RewardedUnitId = "test-rewarded", InterstitialUnitId = "test-inter", AdLoadSeconds = 0.5f, StoreWebPage = "https://store.test/details?id=", ThisGamePackage = "this.game" };
+        Host = new HeadlessHost(new CaseboardGame(), Folder);
+        if (toBoard) ToBoard();
+    }
+
+    /// Closes the game and boots it again on the same data folder, as a player restarting it.
+    public void Restart()
+    {
+        Host.Dispose();
+        Host = new HeadlessHost(new CaseboardGame(), Folder);
+        ToBoard();
+    }
+
+    private void ToBoard()
+    {
+        Host.RunUntil(() => Host.Scene.Find<MainMenu>() != null, 5);
+        // The first frame of the main scene runs every start.
+        Host.Step();
+    }
+
+    public ViewObject View(string name) => Host.View(name);
+    public void Press(string name) => Host.Press(name);
+    public void Press(ViewObject v) => Host.Press(v);
+    public PrefStore Prefs => Host.Prefs;
+
+    /// Selects a node on the board and begins it.
+    public void Launch(int node)
+    {
+        Press("Glow" + node);
+        Press("BeginInvestigationButton");
+    }
+
+    /// Launches a case and goes through its start panel to the scene list.
+    public void Open(int node)
+    {
+        Launch(node);
+        CloseStoryPanels();
+        Press("OpenCaseFile");
+        CloseTips();
+    }
+
+    public void CloseStoryPanels()
+    {
+        foreach (var panel in Host.Scene.FindAll<StoryPanelView>())
+            if (panel.View.IsShownInHierarchy) panel.Close();
+    }
+
+    public void CloseTips()
+    {
+        foreach (var name in new[] { "SelectFirstScene", "TutorialPopup", "TutorialPopup2", "NewSceneUnlocked" })
+        {
+            var v = Host.Scene.Root.Find(name)!;
+            if (v.IsShownInHierarchy) v.Hide();
+        }
+    }
+
+    /// Makes the node openable on the board by marking the node before it solved.
+    public void Unlock(int node)
+    {
+        for (int i = 0; i < node; i++) Prefs.SetInt(SaveKeys.Node(i), 1);
+        NodeSelection.instance.Recalibrate();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (ownsFolder)
+            try { Directory.Delete(Folder, true); } catch (IOException) { }
+    }
+}

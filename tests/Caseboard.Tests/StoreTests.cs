@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using Caseboard.Engine;
+using Xunit;
+
+namespace Caseboard.Tests;
+
+public class StoreTests
+{
+    private static string Temp()
+    {
+        var d = Path.Combine(Path.GetTempPath(), "caseboard-store-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(d);
+        return d;
+    }
+
+    public static TheoryData<string> Texts => new()
+    {
+        "",
+        "plain",
+        "\uD800",
+        "\uDC00",
+        "a\uDC00\uD800b",
+        "\uFFFF\uFFFE\u0000\u0001",
+        "emoji \uD83D\uDD0D and ñ",
+        new string('x', 100_000),
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void Texts_and_keys_come_back_exactly_after_a_flush_and_a_reopen(string text)
+    {
+        var dir = Temp();
+        using (var s = PrefStore.Open(dir, new StderrLog()))
+        {
+            s.SetString("k" + text, text);
+            s.SetInt("i" + text, -7);
+            Assert.Equal(text, s.GetString("k" + text));
+            s.Flush();
+        }
+        using var again = PrefStore.Open(dir, new StderrLog());
+        Assert.Equal(text, again.GetString("k" + text));
+        Assert.Equal(-7, again.GetInt("i" + text));
+        Assert.Equal(0, again.GetInt("missing"));
+        Assert.Equal("", again.GetString("missing"));
+    }
+
+    [Fact]
+    public void A_write_is_visible_at_once_and_a_clean_close_keeps_unflushed_writes()
+    {
+        var dir = Temp();
+        using (var s = PrefStore.Open(dir, new StderrLog()))
+        {
+            s.SetInt("Node0", 1);
+            Assert.Equal(1, s.GetInt("Node0"));
+            Assert.Equal(1, s.PendingCount);
+        }
+        using var again = PrefStore.Open(dir, new StderrLog());
+        Assert.Equal(1, again.GetInt("Node0"));
+    }
+
+    [Fact]
+    public void Pending_writes_reach_the_disk_within_about_a_second_without_a_flush()
+    {
+        var dir = Temp();
+        using var s = PrefStore.Open(dir, new StderrLog());
+        s.SetInt("NoteBookIndex", 4);
+        s.AutoFlush();
+        Assert.Equal(1, s.PendingCount);
+        Thread.Sleep(1100);
+        s.AutoFlush();
+        for (int i = 0; i < 50 && s.PendingCount > 0; i++) Thread.Sleep(20);
+        Assert.Equal(0, s.PendingCount);
+        using var reader = PrefStore.Open(dir, new StderrLog());
+        Assert.Equal(4, reader.GetInt("NoteBookIndex"));
+    }
+
+    [Fact]
+    public void A_process_killed_after_a_flush_loses_nothing_it_flushed()
+    {
+        var dir = Temp();
+        var probe = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "Caseboard.StoreProbe", "bin"), "Caseboard.StoreProbe.dll", SearchOption.AllDirectories).First();
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        psi.ArgumentList.Add(probe);
+        psi.ArgumentList.Add(dir);
+        psi.ArgumentList.Add("300");
+        using var p = Process.Start(psi)!;
+        Assert.Equal("flushed", p.StandardOutput.ReadLine());
+        Process.Start("kill", ["-KILL", p.Id.ToString()])!.WaitForExit();
+        p.WaitForExit();
+        using var s = PrefStore.Open(dir, new StderrLog());
+        for (int i = 0; i < 300; i++)
+        {
+            Assert.Equal(i, s.GetInt("k" + i));
+            Assert.Equal("text \uD800 " + i, s.GetString("t" + i));
+        }
+    }
+
+    public static TheoryData<string, byte[]> Broken => new()
+    {
+        { "empty", [] },
+        { "random", Enumerable.Range(0, 5000).Select(i => (byte)(i * 7919 % 251)).ToArray() },
+        { "truncated", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_file_that_is_not_a_readable_store_is_moved_aside_and_the_game_starts_fresh(string kind, byte[] bytes)
+    {
+        var dir = Temp();
+        var path = Path.Combine(dir, PrefStore.FileName);
+        if (kind == "truncated")
+        {
+            using (var s = PrefStore.Open(dir, new StderrLog()))
+            {
+                for (int i = 0; i < 2000; i++) s.SetString("key" + i, new string('z', 200));
+                s.Flush();
+            }
+            var full = File.ReadAllBytes(path);
+            bytes = full[..(full.Length / 3)];
+            foreach (var side in new[] { "-wal", "-shm" }) File.Delete(path + side);
+        }
+        File.WriteAllBytes(path, bytes);
+        using var game = new Game(dir);
+        var moved = Directory.GetFiles(dir, PrefStore.FileName + ".unreadable-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray();
+        Assert.Single(moved);
+        Assert.Equal(bytes, File.ReadAllBytes(moved[0]));
+        Assert.Equal(0, game.Prefs.GetInt("Node0"));
+        Assert.True(game.View("StartupNotice").IsShown);
+        Assert.Contains(game.Host.Log.Lines, l => l.StartsWith("error:") && l.Contains("could not be read"));
+    }
+
+    [Fact]
+    public void An_unusable_data_folder_ends_with_one_clear_message()
+    {
+        var file = Path.Combine(Temp(), "afile");
+        File.WriteAllText(file, "");
+        var e = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(file));
+        Assert.Contains("is a file", e.Message);
+    }
+}
