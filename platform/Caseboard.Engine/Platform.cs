@@ -105,7 +105,8 @@ public sealed class SilentMusic : IMusicPlayer
     public string? Playing { get; private set; }
     public int Starts { get; private set; }
     public List<string> Effects { get; } = new();
-    public void Play(string theme) { Playing = theme; Starts++; }
+    public List<string> History { get; } = new();
+    public void Play(string theme) { Playing = theme; Starts++; History.Add(theme); }
     public void Stop(string theme) { if (Playing == theme) Playing = null; }
     public void Effect(string name) => Effects.Add(name);
     public void SetVolumes(float music, float effects, bool muted) { }

@@ -139,6 +139,7 @@ public static partial class MainScene
         Ui.Text(tip, "Text", Placement.Box(18, 10, 470, 64), "Pick a scene to begin. People to question are on top; places and evidence below. What you learn opens new scenes.", FontFace.Interface, 16, Palette.Ink);
         Ui.Button(tip, "Dismiss", Placement.Box(640 - 128, 22, 110, 40), "Got it", () => tip.Hide(), ButtonStyle.Secondary, 16);
         tip.CloseWith(() => tip.Hide());
+        menu.SelectFirstScene = tip;
         view.CloseWith(() => MainMenu.instance.ExitInvestigation());
     }
 
