@@ -4,5 +4,46 @@ public static partial class StoryPanels
 {
     private static readonly StoryPanel[] Nodes15To19 =
     [
+        Panel("Labyrinth_Start", "Labyrinth",
+            Narrate("Otay Mesa, 06:40. A tile warehouse with its back half walled off. In the floor, a square hole with a ladder, and cold air breathing up out of it."),
+            Say("Agent Calder", "Federal tunnel task force. You're Kessler? We've got one of yours down there. Or one of theirs."),
+            Narrate("Calder's flashlight goes down the shaft and keeps going. The beam turns a corner and is gone."),
+            Say("Agent Calder", "Eight hundred meters at least. And not one straight line."),
+            Say("Rosa", "Who digs a maze under a tile shop?"),
+            Say("Kessler", "Someone who expects to be followed."),
+            Narrate("Kessler puts on the hard hat. Somewhere below, a fan hums; somewhere else, one doesn't.")),
+
+        Panel("DoubleBack_Start", "Double Back",
+            Narrate("Bayline Division, midnight. The squad room is dark except for Kessler's desk lamp. Beatriz Ruelas sits in his chair with her coat still buttoned."),
+            Say("Beatriz", "He called me. My dead husband called me."),
+            Say("Kessler", "Tomás?"),
+            Say("Beatriz", "Twenty minutes ago. He knew things only he would know. He said the man you found was Rafa."),
+            Narrate("Her phone lies on the desk between them, face up, as if it might ring again."),
+            Say("Kessler", "Then somebody out there thinks the job is done. Let's find Tomás before they find out it isn't.")),
+
+        new StoryPanel
+        {
+            Name = "Dialog16",
+            Title = "The Turning Point",
+            Lines =
+            [
+                Say("Zielinski", "Volkov."),
+                Narrate("A yacht deck somewhere off the coast, at night. Lights on black water."),
+                Narrate("A man in a good coat sits alone at the stern, turning a chess knight slowly in his fingers."),
+                Say("Kessler", "Rifles for the Owls, from a man who plays chess. The cartel case just got bigger."),
+            ],
+            Volkov = true,
+        },
+
+        Panel("Dialog17", "1999",
+            Narrate("November 1999. Rain on a patrol car windscreen, the wipers losing the fight."),
+            Narrate("A young Frank Kessler stands at a Buick's window with his ticket book, water running off his cap."),
+            Say("Radio", "…14 to dispatch, confirm the meeting place for the informant…"),
+            Narrate("Frank glances back at the car. Then he writes the time at the top of the ticket and goes on writing.")),
+
+        Panel("Dialog18", "Unit 14",
+            Narrate("A squad photo from 1999, curled at the corners. Two rows of young officers squinting into the sun."),
+            Narrate("At the end of the back row, one face is lost in the shadow of a cap."),
+            Say("Irene", "That voice. Polite as a choirboy. He's done well for himself, that one.")),
     ];
 }
