@@ -59,12 +59,33 @@ public sealed class HeadlessHost : IDisposable
         if (!view.IsShownInHierarchy) throw new InvalidOperationException(view.Path + " is not shown, so it cannot be pressed");
         if (!button.Interactable) throw new InvalidOperationException(view.Path + " cannot be pressed now");
         Layout.UpdateIfDirty(Scene);
-        if (IsCovered(view)) throw new InvalidOperationException(view.Path + " is covered by a panel above it");
+        ScrollIntoView(view);
+        if (IsCovered(view))
+        {
+            var b = view.Bounds;
+            var by = HitTest.TopmostAt(Scene, b.X + b.Width / 2, b.Y + b.Height / 2);
+            throw new InvalidOperationException(view.Path + " is covered by " + by?.Path);
+        }
         button.Press();
         Layout.UpdateIfDirty(Scene);
     }
 
     public void Press(string name) => Press(View(name));
+
+    /// Scrolls the lists around a view until it is on screen, as a player would before pressing it.
+    private void ScrollIntoView(ViewObject view)
+    {
+        for (var v = view.Parent; v != null; v = v.Parent)
+        {
+            var scroll = v.GetComponent<ScrollView>();
+            if (scroll == null) continue;
+            var b = view.Bounds;
+            var frame = v.Bounds;
+            if (b.Y < frame.Y) scroll.ScrollBy(b.Y - frame.Y);
+            else if (b.Bottom > frame.Bottom) scroll.ScrollBy(Math.Min(b.Bottom - frame.Bottom, b.Y - frame.Y));
+            Layout.UpdateIfDirty(Scene);
+        }
+    }
 
     /// Whether something drawn above the button takes its presses (an open panel or pop-up).
     public bool IsCovered(ViewObject view)

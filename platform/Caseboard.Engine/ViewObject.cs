@@ -100,7 +100,8 @@ public sealed class ViewObject
     {
         if (shown) return;
         shown = true;
-        Scene.MarkDirty();
+        // Views under a hidden one are not laid out, so a show needs a layout pass.
+        Scene.MarkLayoutDirty();
         if (Scene.IsActive && (Parent == null || Parent.IsShownInHierarchy))
             Scene.NotifyShown(this);
     }
@@ -111,7 +112,7 @@ public sealed class ViewObject
         if (!shown) return;
         bool wasOnScreen = IsShownInHierarchy;
         shown = false;
-        Scene.MarkDirty();
+        Scene.MarkLayoutDirty();
         if (Scene.IsActive && wasOnScreen)
             Scene.NotifyHidden(this);
     }

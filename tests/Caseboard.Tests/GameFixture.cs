@@ -57,18 +57,26 @@ public sealed class Game : IDisposable
         CloseTips();
     }
 
-    public void CloseStoryPanels()
+    /// Closes every open story panel with its own control.
+    public int CloseStoryPanels()
     {
-        foreach (var panel in Host.Scene.FindAll<StoryPanelView>())
-            if (panel.View.IsShownInHierarchy) panel.Close();
+        int closed = 0;
+        foreach (var panel in Host.Scene.FindAll<StoryPanelView>().Reverse())
+            if (panel.View.IsShownInHierarchy)
+            {
+                Press(panel.View.Find("Skip")!);
+                closed++;
+            }
+        return closed;
     }
 
+    /// Dismisses the one-time explanations and the unlock notice with their own controls.
     public void CloseTips()
     {
-        foreach (var name in new[] { "SelectFirstScene", "TutorialPopup", "TutorialPopup2", "NewSceneUnlocked" })
+        foreach (var name in new[] { "TutorialPopup", "TutorialPopup2", "NewSceneUnlocked", "SelectFirstScene" })
         {
             var v = Host.Scene.Root.Find(name)!;
-            if (v.IsShownInHierarchy) v.Hide();
+            if (v.IsShownInHierarchy) Press(v.Find("Dismiss")!);
         }
     }
 

@@ -60,6 +60,9 @@ public static partial class MainScene
 
         BuildConcludeMenu(cases, s);
         BuildLevelStart(cases, s);
+        // A launch always starts from the start panel, whatever was open when the case was last left.
+        var fresh = cases.AddComponent<FreshCaseScreens>();
+        fresh.Close = [s.ConcludeView, s.DialogMenu, s.InvestigationMenu, s.SceneMenuView];
         return cases;
     }
 
@@ -301,7 +304,7 @@ public static partial class MainScene
             var row = Ui.Box(form, "Row" + i, Placement.Box(40, 104 + i * 92, 900, 84), shown: false);
             var text = Ui.Text(row, "Question", Placement.Box(0, 0, 900, 30), "", FontFace.Document, 19, Palette.PaperInk);
             text.ShrinkToFit = true;
-            var boxView = Ui.Box(row, "Choice", Placement.Box(0, 34, 620, 44), Palette.PaperShade, corner: 8);
+            var boxView = Ui.Box(row, "Choice" + i, Placement.Box(0, 34, 620, 44), Palette.PaperShade, corner: 8);
             var box = boxView.AddComponent<ChoiceBox>();
             var caption = Ui.Text(boxView, "Caption", new Placement { MaxX = 1, MaxY = 1, Left = 14, Right = -40 }, "?", FontFace.Interface, 18, Palette.PaperInk, TextAlign.Left);
             caption.ShrinkToFit = true;
@@ -314,6 +317,17 @@ public static partial class MainScene
         Ui.Button(form, "Submit", Placement.Box(980 - 40 - 240, 640 - 40 - 48, 240, 48), "Submit conclusion", () => c.SumbitAnswers(), ButtonStyle.Primary, 19);
         Ui.Button(form, "NotYet", Placement.Box(980 - 40 - 240 - 20 - 200, 640 - 40 - 48, 200, 48), "Not yet", () => view.Hide(), ButtonStyle.Paper, 18);
         view.CloseWith(() => view.Hide());
+    }
+}
+
+/// Closes the screens of the last case when the case screens open again.
+public sealed class FreshCaseScreens : Component
+{
+    public ViewObject[] Close = [];
+
+    public override void OnShow()
+    {
+        foreach (var v in Close) v.Hide();
     }
 }
 

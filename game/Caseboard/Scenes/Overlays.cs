@@ -35,7 +35,7 @@ public static partial class MainScene
         Ui.Box(wc, "Edge", Placement.Row(0, 6), Palette.Stamp);
         Ui.Text(wc, "Title", Placement.Box(36, 30, 548, 44), "That doesn't hold up.", FontFace.Story, 34, Palette.Stamp);
         Ui.Text(wc, "Text", Placement.Box(36, 84, 548, 90), "Something in your conclusion does not fit the facts. Your answers are kept; go back over the case and try again.", FontFace.Interface, 18, Palette.PaperInk);
-        Ui.Button(wc, "Close", Placement.Box(620 - 36 - 200, 260 - 36 - 46, 200, 46), "Back to the case", () => wrong.Hide(), ButtonStyle.Primary, 18);
+        Ui.Button(wc, "CloseWrong", Placement.Box(620 - 36 - 200, 260 - 36 - 46, 200, 46), "Back to the case", () => wrong.Hide(), ButtonStyle.Primary, 18);
         wrong.CloseWith(() => wrong.Hide());
         s.Conclude.Wrong = wrong;
         o.Wrong = wrong;
@@ -46,7 +46,7 @@ public static partial class MainScene
         Ui.Text(rc, "Stamp", Placement.Box(36, 26, 548, 24), "SOLVED", FontFace.Document, 20, Rgba.Hex(0x2A56C8));
         Ui.Text(rc, "Title", Placement.Box(36, 54, 548, 44), "Case closed.", FontFace.Story, 36, Palette.PaperInk);
         Ui.Text(rc, "Text", Placement.Box(36, 104, 548, 70), "The file goes back in the drawer. The board shows what opens next.", FontFace.Interface, 18, Palette.PaperInk);
-        Ui.Button(rc, "Close", Placement.Box(620 - 36 - 200, 260 - 36 - 46, 200, 46), "Back to the board", () => right.Hide(), ButtonStyle.Primary, 18);
+        Ui.Button(rc, "CloseRight", Placement.Box(620 - 36 - 200, 260 - 36 - 46, 200, 46), "Back to the board", () => right.Hide(), ButtonStyle.Primary, 18);
         right.CloseWith(() => right.Hide());
         s.Conclude.Right = right;
         o.Right = right;
