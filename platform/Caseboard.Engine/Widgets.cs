@@ -244,3 +244,25 @@ public sealed class FitHeight : Component
 {
     public TextLabel Child = null!;
 }
+
+/// Restyles an image (and a text) while this view is shown, and back when it is hidden:
+/// an asked question, an opened pin.
+public sealed class ShownStyle : Component
+{
+    public ImageView? Target;
+    public Rgba WhenShown, WhenHidden;
+    public TextLabel? Text;
+    public Rgba TextWhenShown, TextWhenHidden;
+
+    public override void OnShow()
+    {
+        if (Target != null) Target.Color = WhenShown;
+        if (Text != null) Text.Color = TextWhenShown;
+    }
+
+    public override void OnHide()
+    {
+        if (Target != null) Target.Color = WhenHidden;
+        if (Text != null) Text.Color = TextWhenHidden;
+    }
+}

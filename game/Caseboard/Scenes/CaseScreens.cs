@@ -102,7 +102,7 @@ public static partial class MainScene
         s.SceneMenuView = view;
         var screens = s;
 
-        Ui.Text(view, "PeopleTag", Placement.Box(40, 18, 600, 24), "PEOPLE TO QUESTION", FontFace.Document, 17, Palette.AmberDeep);
+        var people = Ui.Text(view, "PeopleTag", Placement.Box(40, 18, 900, 24), "PEOPLE TO QUESTION", FontFace.Document, 17, Palette.AmberDeep);
         for (int i = 0; i < DialogButtons; i++)
         {
             int index = i;
@@ -116,7 +116,7 @@ public static partial class MainScene
             menu.SceneNames.Add(name);
             menu.OpenedDialogButtons.Add(seen);
         }
-        Ui.Text(view, "PlacesTag", Placement.Box(40, 246, 600, 24), "PLACES AND EVIDENCE", FontFace.Document, 17, Palette.AmberDeep);
+        var places = Ui.Text(view, "PlacesTag", Placement.Box(40, 246, 900, 24), "PLACES AND EVIDENCE", FontFace.Document, 17, Palette.AmberDeep);
         for (int i = 0; i < InvestigationButtons; i++)
         {
             int index = i;
@@ -144,6 +144,9 @@ public static partial class MainScene
         tip.CloseWith(() => tip.Hide());
         menu.SelectFirstScene = tip;
         view.CloseWith(() => MainMenu.instance.ExitInvestigation());
+        var counts = view.AddComponent<SceneCounts>();
+        counts.People = people;
+        counts.Places = places;
     }
 
     private static void BuildQuestionMenu(ViewObject cases, Screens s)
@@ -187,6 +190,13 @@ public static partial class MainScene
             answer.AutoHeight = true;
             answer.Padding = 6;
             answered.AddComponent<FitHeight>().Child = answer;
+            var asked = answered.AddComponent<ShownStyle>();
+            asked.Target = b.GetComponent<ImageView>()!;
+            asked.WhenShown = Rgba.Hex(0x161B24);
+            asked.WhenHidden = Palette.Panel;
+            asked.Text = text;
+            asked.TextWhenShown = Palette.Muted;
+            asked.TextWhenHidden = Palette.Light;
             q.Questions.Add(b);
             q.QuestionText.Add(text);
             q.Opened.Add(answered);
@@ -317,6 +327,28 @@ public static partial class MainScene
         Ui.Button(form, "Submit", Placement.Box(980 - 40 - 240, 640 - 40 - 48, 240, 48), "Submit conclusion", () => c.SumbitAnswers(), ButtonStyle.Primary, 19);
         Ui.Button(form, "NotYet", Placement.Box(980 - 40 - 240 - 20 - 200, 640 - 40 - 48, 200, 48), "Not yet", () => view.Hide(), ButtonStyle.Paper, 18);
         view.CloseWith(() => view.Hide());
+    }
+}
+
+/// Says how many scenes of each kind are open, so a player knows there is more to find.
+public sealed class SceneCounts : Component
+{
+    public TextLabel People = null!;
+    public TextLabel Places = null!;
+
+    public override void OnShow()
+    {
+        var menu = SceneMenu.instance;
+        if (menu.DialogScenes == null || menu.InvestigationScenes == null) return;
+        People.Text = Line("PEOPLE TO QUESTION", menu.SceneDialogButtons, menu.DialogScenes.Count);
+        Places.Text = Line("PLACES AND EVIDENCE", menu.SceneInvestigationButtons, menu.InvestigationScenes.Count);
+    }
+
+    private static string Line(string head, List<ViewObject> buttons, int total)
+    {
+        if (total == 0) return head + "  \u00B7  none in this case";
+        int open = buttons.Take(total).Count(b => b.IsShown);
+        return open == total ? head : head + "  \u00B7  " + open + " of " + total + " open, the rest wait on what you learn";
     }
 }
 

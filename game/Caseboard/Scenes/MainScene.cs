@@ -115,7 +115,14 @@ public static partial class MainScene
             // The glow is the tap target, so a node whose glow is hidden cannot be tapped.
             var glow = Ui.Box(pin, "Glow" + n, Placement.Fill(), Palette.OpenGlow, "glow", shown: false);
             glow.AddComponent<Engine.Button>().OnPress = () => NodeSelection.instance.SelectNode(node);
-            var head = Ui.Box(pin, "Head", Placement.Centered(0.5f, 0.5f, 30, 30), row.Kind == NodeKind.Chapter ? Rgba.Hex(0xC9A24E) : Rgba.Hex(0xB8443C), "pin");
+            var lit = row.Kind == NodeKind.Chapter ? Rgba.Hex(0xD9B25E) : Rgba.Hex(0xC8483E);
+            var dim = new Rgba(0.32f, 0.34f, 0.38f, 1f);
+            var head = Ui.Box(pin, "Head", Placement.Centered(0.5f, 0.5f, 30, 30), dim, "pin");
+            // A locked pin stays grey; it takes its colour when its glow shows.
+            var light = glow.AddComponent<ShownStyle>();
+            light.Target = head.GetComponent<ImageView>()!;
+            light.WhenShown = lit;
+            light.WhenHidden = dim;
             Ui.Text(pin, "Number", Placement.Box(0, 58, 80, 22), (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), FontFace.InterfaceBold, 13, Palette.Muted, TextAlign.Center);
             var done = Ui.Box(pin, "Completed" + n, Placement.Box(48, 6, 26, 26), Rgba.Hex(0xDCE8FF), "mark", shown: false);
             map.Glows.Add(glow.GetComponent<ImageView>()!);
@@ -143,7 +150,7 @@ public static partial class MainScene
         // Top bar: the title and the way to the notebook and settings.
         var top = Ui.Box(board, "TopBar", Placement.Row(0, 56), Rgba.Hex(0x0B0E14, 0.82f));
         parts.TopBar = top;
-        Ui.Text(top, "Title", Placement.Box(24, 8, 400, 40), "CASEBOARD", FontFace.Story, 32, Palette.Light, TextAlign.Left);
+        Ui.Text(top, "Title", Placement.Box(24, 6, 400, 44), "CASEBOARD", FontFace.Story, 30, Palette.Light, TextAlign.Left);
         // Bottom bar: outbound links, and the begin button of the selected node.
         var bottom = Ui.Box(board, "BottomBar", new Placement { MinY = 1, MaxY = 1, MaxX = 1, Top = -56 }, Rgba.Hex(0x0B0E14, 0.82f));
         parts.BottomBar = bottom;

@@ -163,7 +163,7 @@ public static partial class MainScene
 
     private static ViewObject BuildPanel(ViewObject holder, StoryPanel panel)
     {
-        var view = Ui.Overlay(holder, panel.Name, dim: 0.92f);
+        var view = Ui.Overlay(holder, panel.Name, dim: 1f);
         var control = view.AddComponent<StoryPanelView>();
         control.Panel = panel;
         Ui.Box(view, "Lamp", Placement.Centered(0.5f, 0.35f, 1300, 800), Rgba.Hex(0xF2B45A, 0.07f), "glow");
@@ -189,6 +189,15 @@ public static partial class MainScene
             }
             control.Slides.Add(slide);
         }
+        if (panel.FadeTitle)
+        {
+            var card = Ui.Box(view, "TitleCard", Placement.Fill(), Palette.Ink, blocks: false);
+            var title = Ui.Text(card, "Text", Placement.Centered(0.5f, 0.5f, 1100, 90), panel.Title, FontFace.Story, 60, Palette.Amber, TextAlign.Center);
+            var fade = card.AddComponent<FadeOut>();
+            fade.i1 = card.GetComponent<ImageView>();
+            fade.text = title;
+            control.TitleCard = card;
+        }
         Ui.Text(view, "Progress", Placement.Box(80, 600, 300, 30), "", FontFace.Document, 15, Palette.Muted).View.AddComponent<PanelProgress>().Panel = control;
         var next = Ui.Button(view, "Next", Placement.Box(1280 - 80 - 200, 610, 200, 50), "Next", () => control.Next(), ButtonStyle.Primary, 19);
         control.NextButton = next;
@@ -200,15 +209,6 @@ public static partial class MainScene
             cinematic.time = panel.SlideSeconds;
             cinematic.scenes = control.Slides;
             control.Slideshow = cinematic;
-        }
-        if (panel.FadeTitle)
-        {
-            var card = Ui.Box(view, "TitleCard", Placement.Fill(), Palette.Ink, blocks: false);
-            var title = Ui.Text(card, "Text", Placement.Centered(0.5f, 0.5f, 1100, 90), panel.Title, FontFace.Story, 60, Palette.Amber, TextAlign.Center);
-            var fade = card.AddComponent<FadeOut>();
-            fade.i1 = card.GetComponent<ImageView>();
-            fade.text = title;
-            control.TitleCard = card;
         }
         if (panel.Volkov) view.AddComponent<ChangeToVolkovMusic>();
         view.CloseWith(() => control.Close());
