@@ -36,7 +36,7 @@ public static partial class StoryPanels
 
     /// Every panel that has been written, from every part of the story.
     public static IReadOnlyList<StoryPanel> All => all ??=
-        [.. Nodes0To2, .. Nodes3To6, .. Nodes7To11, .. Nodes12To14, .. Nodes15To19, .. Nodes20To24, .. Nodes25To32];
+        [.. Nodes0To2, .. Nodes3To6, .. Node6, .. Nodes7To11, .. Nodes12To14, .. Nodes15To19, .. Nodes20To24, .. Nodes25To32];
 
     public static StoryPanel? Find(string name)
     {

@@ -1,0 +1,8 @@
+namespace Caseboard;
+
+public static partial class StoryPanels
+{
+    private static readonly StoryPanel[] Node6 =
+    [
+    ];
+}
