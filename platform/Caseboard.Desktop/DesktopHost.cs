@@ -91,6 +91,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        run.Log.Info("Frames: " + FramesUpdated + " updates, " + FramesDrawn + " drawn.");
         run.Dispose();
         audio?.Dispose();
         base.OnExiting(sender, args);
@@ -115,11 +116,32 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             drawnVersion = -1;
         }
         scene = run.Loop.Current;
+        Throttle(scene, now);
         var size = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         // A still screen is not drawn again: only a change of the scene or the window costs a frame.
         if (scene != null && scene.Version == drawnVersion && size == drawnSize && captureTo == null && !captureThenExit)
             SuppressDraw();
         base.Update(gameTime);
+    }
+
+    private int idleVersion = -1;
+    private double idleSince;
+    private Point idleMouse;
+
+    // A still screen with no input only needs a few updates a second; any change brings back the full rate.
+    private void Throttle(Scene? scene, double now)
+    {
+        var mouse = lastMouse;
+        bool busy = scene == null || scene.Version != idleVersion || mouse.Position != idleMouse
+            || mouse.LeftButton == ButtonState.Pressed || lastKeys.GetPressedKeyCount() > 0;
+        if (busy)
+        {
+            idleVersion = scene?.Version ?? -1;
+            idleMouse = mouse.Position;
+            idleSince = now;
+        }
+        var want = now - idleSince > 0.5 ? TimeSpan.FromSeconds(1 / 15.0) : TimeSpan.FromSeconds(1 / 60.0);
+        if (TargetElapsedTime != want) TargetElapsedTime = want;
     }
 
     private void ComputeTransform()
