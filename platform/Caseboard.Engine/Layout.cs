@@ -53,6 +53,20 @@ public static class Layout
             float off = Math.Clamp(scroll.Offset, 0, scroll.MaxOffset);
             var shifted = new RectF(rect.X, rect.Y - off, rect.Width, rect.Height);
             Arrange(content, shifted, inner, contentHeight);
+            if (scroll.Reveal is { } target)
+            {
+                scroll.Reveal = null;
+                var b = target.Bounds;
+                float want = off;
+                if (b.Bottom > rect.Bottom) want = off + (b.Bottom - rect.Bottom) + 8;
+                if (b.Y - (want - off) < rect.Y) want = off - (rect.Y - b.Y) - 8;
+                want = Math.Clamp(want, 0, scroll.MaxOffset);
+                if (want != off)
+                {
+                    scroll.SetOffsetSilently(want);
+                    Arrange(content, new RectF(rect.X, rect.Y - want, rect.Width, rect.Height), inner, contentHeight);
+                }
+            }
             for (int i = 1; i < kids.Count; i++) Arrange(kids[i], rect, clip, null);
             return;
         }

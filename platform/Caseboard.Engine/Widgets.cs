@@ -172,7 +172,16 @@ public sealed class ScrollView : Component
 
     public void ScrollBy(float delta) => Offset = offset + delta;
 
-    public void ScrollToTop() => Offset = 0;
+    internal void SetOffsetSilently(float v) => offset = v;
+
+    public void ScrollToTop()
+    {
+        Reveal = null;
+        Offset = 0;
+    }
+
+    /// A view that the next layout pass brings into sight, scrolling as little as it can.
+    public ViewObject? Reveal { get; set; }
 
     public override void OnShow() => View.Scene.MarkLayoutDirty();
 }
@@ -264,5 +273,22 @@ public sealed class ShownStyle : Component
     {
         if (Target != null) Target.Color = WhenHidden;
         if (Text != null) Text.Color = TextWhenHidden;
+    }
+}
+
+/// Brings its view into sight inside the scroll view around it each time it is shown:
+/// a question that has just come to mind, for instance.
+public sealed class RevealWhenShown : Component
+{
+    public override void OnShow()
+    {
+        for (var v = View.Parent; v != null; v = v.Parent)
+        {
+            var scroll = v.GetComponent<ScrollView>();
+            if (scroll == null) continue;
+            scroll.Reveal = View;
+            View.Scene.MarkLayoutDirty();
+            return;
+        }
     }
 }

@@ -178,6 +178,7 @@ public static partial class MainScene
             int index = i;
             var b = Ui.Box(list, "Question" + i, Placement.Row(0, 54), Palette.Panel, corner: 10, shown: false);
             b.AddComponent<Engine.Button>().OnPress = () => q.ClickQuestion(index);
+            b.AddComponent<RevealWhenShown>();
             var text = Ui.Text(b, "Text", Placement.Fill(), "", FontFace.InterfaceBold, 18, Palette.Light, TextAlign.Left);
             text.Padding = 14;
             text.AutoHeight = true;
@@ -190,6 +191,7 @@ public static partial class MainScene
             answer.AutoHeight = true;
             answer.Padding = 6;
             answered.AddComponent<FitHeight>().Child = answer;
+            answered.AddComponent<RevealWhenShown>();
             var asked = answered.AddComponent<ShownStyle>();
             asked.Target = b.GetComponent<ImageView>()!;
             asked.WhenShown = Rgba.Hex(0x161B24);
