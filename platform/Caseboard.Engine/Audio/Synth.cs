@@ -92,7 +92,8 @@ internal sealed class Voice
         phase2 = 0.25f;
         vibPhase = 0;
         filterCountdown = 0;
-        noise ^= seed * 2654435761u | 1;
+        // Seeded by the note, so every pass of a theme sounds the same.
+        noise = (seed + 1) * 2654435761u | 1;
         if (inst.Pluck)
         {
             strLen = Math.Clamp((int)MathF.Round(Sr / freq), 2, MaxString);

@@ -15,7 +15,6 @@ public sealed class ThemePlayer : ISampleSource
     private readonly bool loop;
     private long position;
     private int nextEvent;
-    private uint seed = 1;
     private bool finished;
 
     internal ThemePlayer(CompiledScore score, bool loop = true)
@@ -34,6 +33,15 @@ public sealed class ThemePlayer : ISampleSource
     public string Name => score.Score.Name;
 
     public float Bpm => score.Score.Bpm;
+
+    /// Jumps to a sample of the loop with nothing yet sounding, so a tool can listen to one place
+    /// without playing everything before it.
+    public void Seek(long sample)
+    {
+        position = ((sample % score.LoopSamples) + score.LoopSamples) % score.LoopSamples;
+        nextEvent = 0;
+        while (nextEvent < score.Events.Length && score.Events[nextEvent].Start < position) nextEvent++;
+    }
 
     public void Read(Span<float> buffer)
     {
@@ -62,9 +70,10 @@ public sealed class ThemePlayer : ISampleSource
         var events = score.Events;
         while (nextEvent < events.Length && events[nextEvent].Start <= position)
         {
+            uint seed = (uint)nextEvent;
             ref readonly var e = ref events[nextEvent++];
             var v = FreeVoice();
-            v.Start(score.Instruments[e.Part], e.Part, e.Hz, e.Velocity, Math.Max(1, e.Length), seed++);
+            v.Start(score.Instruments[e.Part], e.Part, e.Hz, e.Velocity, Math.Max(1, e.Length), seed);
         }
     }
 
