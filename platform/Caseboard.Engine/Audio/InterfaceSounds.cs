@@ -1,0 +1,69 @@
+namespace Caseboard.Engine.Audio;
+
+/// The interface's little sounds, played once on the same synthesiser as the themes.
+internal static class InterfaceSounds
+{
+    public static readonly string[] Names = ["press", "page", "unlock", "hint", "right", "wrong", "sponsor"];
+
+    private static readonly Instrument Click = new()
+    {
+        Wave1 = Wave.Sine, Wave2 = Wave.Triangle, Ratio2 = 1.5f, Mix2 = 0.3f, NoiseMix = 0.1f,
+        Attack = 0.0008f, Decay = 0.025f, Sustain = 0, Release = 0.02f, Cutoff = 6000, KeyTrack = 0, Gain = 0.6f,
+    };
+
+    private static readonly Instrument Paper = new()
+    {
+        Wave1 = Wave.Noise, Attack = 0.03f, Decay = 0.07f, Sustain = 0, Release = 0.06f,
+        Filter = FilterMode.BandPass, Cutoff = 1200, Resonance = 0.3f, FilterEnv = 3, FilterDecay = 0.05f, KeyTrack = 0, Gain = 0.8f,
+    };
+
+    private static readonly Instrument Chime = Instruments.Bell with { Decay = 0.5f, Release = 0.4f, Gain = 0.5f };
+
+    private static Score Make(string name, float bpm, int root, int[] scale, params (Part Part, string Pattern)[] lines)
+    {
+        var section = new Section { Bars = 1 };
+        var score = new Score { Name = name, Bpm = bpm, Root = root, Scale = scale, Gain = 0.35f, RoomSize = 0.6f, EchoBeats = 0.5f, EchoFeedback = 0.2f, Form = "A" };
+        foreach (var (part, pattern) in lines)
+        {
+            score.Parts.Add(part);
+            section.Patterns[part.Name] = pattern;
+        }
+        score.Sections["A"] = section;
+        return score;
+    }
+
+    private static Score Score(string name) => name switch
+    {
+        // bpm 240 makes a bar one second long.
+        "press" => Make(name, 240, 76, Scales.Minor, (new Part("c", Click, Reverb: 0.05f), "0 . . . . . . . . . . . . . . .")),
+        "page" => Make(name, 240, 60, Scales.Minor, (new Part("p", Paper, Reverb: 0.1f), "x . . . . . . .")),
+        "unlock" => Make(name, 160, 69, Scales.Dorian,
+            (new Part("b", Chime, Reverb: 0.3f, Delay: 0.15f), "0 2 4 7 . . . . . . . . . . . .")),
+        "hint" => Make(name, 180, 74, Scales.Minor,
+            (new Part("b", Chime, Reverb: 0.4f, Delay: 0.3f), "4 . 7 . . . . .")),
+        "right" => Make(name, 140, 60, Scales.Chromatic,
+            (new Part("p", Instruments.Piano with { Decay = 0.6f }, Octave: 1, Level: 0.55f, Reverb: 0.3f), "0 4 7 . 12+16+19 - - - . . . . . . . ."),
+            (new Part("b", Chime, Octave: 2, Level: 0.5f, Reverb: 0.4f), ". . . . 0 - - - . . . . . . . .")),
+        "wrong" => Make(name, 150, 45, Scales.Chromatic,
+            (new Part("h", Instruments.Brass with { Cutoff = 500 }, Octave: 0, Reverb: 0.2f), "6 - 0 - - - . ."),
+            (new Part("l", Instruments.UprightBass, Octave: -1, Reverb: 0.1f), "6 . 0 . . . . .")),
+        "sponsor" => Make(name, 120, 67, Scales.Chromatic,
+            (new Part("b", Chime, Reverb: 0.4f, Delay: 0.2f), "0+4+7 . . . 12 - - ."),
+            (new Part("p", Instruments.SoftPad with { Attack = 0.1f, Release = 0.4f }, Octave: -1, Level: 1.5f, Reverb: 0.3f), "0+7+16 - - - . . . .")),
+        _ => throw new ArgumentException(name),
+    };
+
+    public static float[] Render(string name)
+    {
+        var player = new ThemePlayer(CompiledScore.Compile(Score(name)), loop: false);
+        var buf = new float[(int)player.LoopSamples + SoundBank.SampleRate * 2];
+        player.Read(buf);
+        // Cut the silent end, then fade the last few milliseconds so the cut cannot click.
+        int end = buf.Length;
+        while (end > 0 && MathF.Abs(buf[end - 1]) < 0.0005f) end--;
+        end = Math.Min(buf.Length, end + 64);
+        int fade = Math.Min(end, SoundBank.SampleRate / 100);
+        for (int i = 0; i < fade; i++) buf[end - 1 - i] *= i / (float)fade;
+        return buf.AsSpan(0, end).ToArray();
+    }
+}
