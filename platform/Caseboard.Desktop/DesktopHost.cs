@@ -46,6 +46,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private Rectangle currentClip;
     private bool batchOpen;
 
+    private readonly List<System.Runtime.InteropServices.PosixSignalRegistration> signals = new();
+    private volatile bool exitRequested;
+
     public long FramesDrawn { get; private set; }
     public long FramesUpdated { get; private set; }
 
@@ -85,6 +88,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         run = new GameRun(game, options.DataFolder, strict: false, echoLog: true, music, new DesktopAddressOpener(), fonts);
         if (audio == null) run.Log.Info("No audio device could be opened; the game runs silently.");
         TextField.Clipboard = new SdlClipboard();
+        // A polite kill closes the game as the window's close button would, so nothing is lost.
+        foreach (var signal in new[] { System.Runtime.InteropServices.PosixSignal.SIGTERM, System.Runtime.InteropServices.PosixSignal.SIGINT, System.Runtime.InteropServices.PosixSignal.SIGHUP })
+            signals.Add(System.Runtime.InteropServices.PosixSignalRegistration.Create(signal, ctx =>
+            {
+                ctx.Cancel = true;
+                exitRequested = true;
+            }));
         run.Boot();
         lastTime = clock.Elapsed.TotalSeconds;
     }
@@ -99,6 +109,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (exitRequested)
+        {
+            Exit();
+            return;
+        }
         double now = clock.Elapsed.TotalSeconds;
         double dt = Math.Min(0.25, now - lastTime);
         lastTime = now;
@@ -414,7 +429,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (button != null && button.Target == img && button.Interactable)
         {
             if (button.Held) rgba = rgba.Scale(0.8f);
-            else if (button.Hovered) rgba = new Rgba(MathF.Min(1, rgba.R * 1.18f + 0.04f), MathF.Min(1, rgba.G * 1.18f + 0.04f), MathF.Min(1, rgba.B * 1.18f + 0.04f), rgba.A);
+            else if (button.Hovered)
+            {
+                // Dark buttons lighten more than pale ones, so paper never turns white.
+                float lift = (1 - (rgba.R + rgba.G + rgba.B) / 3) * 0.22f + 0.03f;
+                rgba = new Rgba(MathF.Min(1, rgba.R + lift), MathF.Min(1, rgba.G + lift), MathF.Min(1, rgba.B + lift * 0.8f), rgba.A);
+            }
         }
         var dest = ToPhysical(v.Bounds);
         var color = ToColor(rgba);

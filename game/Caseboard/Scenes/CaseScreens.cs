@@ -320,7 +320,7 @@ public static partial class MainScene
             var box = boxView.AddComponent<ChoiceBox>();
             var caption = Ui.Text(boxView, "Caption", new Placement { MaxX = 1, MaxY = 1, Left = 14, Right = -40 }, "?", FontFace.Interface, 18, Palette.PaperInk, TextAlign.Left);
             caption.ShrinkToFit = true;
-            Ui.Text(boxView, "Arrow", new Placement { MinX = 1, MaxX = 1, MaxY = 1, Left = -36, Right = -8 }, "v", FontFace.InterfaceBold, 18, Palette.PaperMuted, TextAlign.Center);
+            Ui.Text(boxView, "Arrow", new Placement { MinX = 1, MaxX = 1, MaxY = 1, Left = -36, Right = -8 }, "\u25BE", FontFace.InterfaceBold, 20, Palette.PaperMuted, TextAlign.Center);
             box.Caption = caption;
             c.Questions.Add(row);
             c.QuestionText.Add(text);
