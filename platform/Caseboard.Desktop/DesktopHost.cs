@@ -143,7 +143,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private double idleSince;
     private Point idleMouse;
 
-    // A still screen with no input only needs a few updates a second; any change brings back the full rate.
+    // A still screen with no input needs fewer updates; 30 a second still catches the quickest click.
     private void Throttle(Scene? scene, double now)
     {
         var mouse = lastMouse;
@@ -155,7 +155,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             idleMouse = mouse.Position;
             idleSince = now;
         }
-        var want = now - idleSince > 0.5 ? TimeSpan.FromSeconds(1 / 15.0) : TimeSpan.FromSeconds(1 / 60.0);
+        var want = now - idleSince > 0.5 ? TimeSpan.FromSeconds(1 / 30.0) : TimeSpan.FromSeconds(1 / 60.0);
         if (TargetElapsedTime != want) TargetElapsedTime = want;
     }
 

@@ -263,16 +263,21 @@ public sealed class ShownStyle : Component
     public TextLabel? Text;
     public Rgba TextWhenShown, TextWhenHidden;
 
+    /// A view that is shown and hidden together with this one (a heading over a list, say).
+    public ViewObject? Companion;
+
     public override void OnShow()
     {
         if (Target != null) Target.Color = WhenShown;
         if (Text != null) Text.Color = TextWhenShown;
+        Companion?.Show();
     }
 
     public override void OnHide()
     {
         if (Target != null) Target.Color = WhenHidden;
         if (Text != null) Text.Color = TextWhenHidden;
+        Companion?.Hide();
     }
 }
 

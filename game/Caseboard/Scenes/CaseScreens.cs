@@ -256,22 +256,23 @@ public static partial class MainScene
         panel.Question = Ui.Text(panelView, "Question", Placement.Box(36, 24, 668, 40), "", FontFace.Document, 26, Palette.PaperInk);
         panel.Question.ShrinkToFit = true;
         Ui.Box(panelView, "Rule", Placement.Box(36, 70, 668, 1), Palette.PaperMuted.WithAlpha(0.5f));
-        var answerList = Ui.ScrollList(panelView, "AnswerScroll", Placement.Box(36, 82, 668, 250), 0, out var answerScroll);
+        var answerList = Ui.ScrollList(panelView, "AnswerScroll", Placement.Box(36, 82, 668, 218), 0, out var answerScroll);
         panel.Scroller = answerScroll;
         panel.Answer = Ui.Text(answerList, "Answer", Placement.Row(0, 40), "", FontFace.Document, 21, Palette.PaperInk, autoHeight: true);
-        Ui.Text(panelView, "OpensTag", Placement.Box(36, 344, 668, 20), "THIS FACT POINTS TO", FontFace.Document, 14, Palette.PaperMuted);
+        var opensTag = Ui.Text(panelView, "OpensTag", Placement.Box(36, 310, 668, 20), "THIS FACT POINTS TO", FontFace.Document, 14, Palette.PaperMuted, shown: false);
         var slots = panelView.AddChild("ConnectedScenes");
-        slots.Placement = Placement.Box(36, 368, 668, 140);
+        slots.Placement = Placement.Box(36, 332, 668, 180);
         var slotList = slots.AddComponent<VerticalList>();
         slotList.Spacing = 4;
         for (int i = 0; i < ConnectedSlots; i++)
         {
-            var b = Ui.Box(slots, "Connected" + i, Placement.Row(0, 26), Palette.PanelLight, corner: 8, shown: false);
+            var b = Ui.Box(slots, "Connected" + i, Placement.Row(0, 32), Palette.PanelLight, corner: 8, shown: false);
+            if (i == 0) b.AddComponent<ShownStyle>().Companion = opensTag.View;
             var go = b.AddComponent<InvestigateButton>();
             b.AddComponent<Engine.Button>().OnPress = go.MoveToNewScene;
-            var speech = Ui.Box(b, "Speech", Placement.Box(8, 3, 20, 20), Palette.Amber, "speech");
-            var glass = Ui.Box(b, "Magnifier", Placement.Box(8, 3, 20, 20), Palette.Amber, "magnifier");
-            var label = Ui.Text(b, "Label", new Placement { MaxX = 1, MaxY = 1, Left = 36 }, "", FontFace.InterfaceBold, 15, Palette.Light, TextAlign.Left);
+            var speech = Ui.Box(b, "Speech", Placement.Box(10, 5, 22, 22), Palette.Amber, "speech");
+            var glass = Ui.Box(b, "Magnifier", Placement.Box(10, 5, 22, 22), Palette.Amber, "magnifier");
+            var label = Ui.Text(b, "Label", new Placement { MaxX = 1, MaxY = 1, Left = 42 }, "", FontFace.InterfaceBold, 16, Palette.Light, TextAlign.Left);
             go.Pointer = label;
             panel.ConnectedSceneButtons.Add(b);
             panel.ConnectedSceneButtonLabels.Add(label);
