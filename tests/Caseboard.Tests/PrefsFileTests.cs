@@ -164,6 +164,15 @@ public class PrefsFileTests : PrefsTestBase
         Assert.Single(StoreFiles());
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_moved_into_place_leaves_no_temporary_file()
+    {
+        Directory.CreateDirectory(FileOf("Blocked"));
+        Assert.ThrowsAny<IOException>(() => EncryptPrefs.SaveIntArray("Blocked", [1, 2, 3]));
+        Assert.Empty(StoreFiles());
+        Assert.True(Directory.Exists(FileOf("Blocked")));
+    }
+
     public static TheoryData<string> ForeignTypeNames => new()
     {
         typeof(PrefsProbe).FullName!,

@@ -107,6 +107,17 @@ public class PrefsValueTests : PrefsTestBase
         Assert.Equal(new Vector3(x, y, z), EncryptPrefs.GetVector3("Pin"));
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f, 0f)]
+    [InlineData(0f, float.PositiveInfinity, 0f)]
+    [InlineData(0f, 0f, float.NegativeInfinity)]
+    public void A_vector_that_its_text_cannot_carry_is_refused_and_the_earlier_one_kept(float x, float y, float z)
+    {
+        EncryptPrefs.SaveVector3("Pin", new Vector3(1, 2, 3));
+        Assert.Throws<ArgumentException>(() => EncryptPrefs.SaveVector3("Pin", new Vector3(x, y, z)));
+        Assert.Equal(new Vector3(1, 2, 3), EncryptPrefs.GetVector3("Pin"));
+    }
+
     [Fact]
     public void A_vector_text_keeps_only_number_characters_of_its_first_three_pieces()
     {

@@ -10,12 +10,15 @@ namespace Caseboard;
 /// Typed preferences that a casual look at the save folder cannot read or edit. Single values
 /// go into the PrefStore under a scrambled key as scrambled text, flushed on every save; dates,
 /// objects and arrays go into files of their own, named by a scrambled form of the key.
-/// Nothing is caught here: every failure reaches the caller.
+/// Nothing is caught here: every failure reaches the caller. A damaged or foreign file fails its
+/// read with InvalidDataException, or with the serializer's own MessagePackSerializationException,
+/// EndOfStreamException or OverflowException when its bytes are not a value at all.
 public static class EncryptPrefs
 {
     private const int KeyStretch = 51;
     private const int FileKeyStretch = 31;
     private const string FileExtension = ".preffile";
+    private static readonly char[] invalidFileNameChars = Path.GetInvalidFileNameChars();
 
     private static int offset1;
     private static int offset2;
@@ -105,8 +108,13 @@ public static class EncryptPrefs
 
     public static string GetString(string prefName) => ReadText(prefName) ?? "";
 
-    public static void SaveVector3(string prefName, Vector3 data) =>
+    public static void SaveVector3(string prefName, Vector3 data)
+    {
+        // The vector text has no form for these, so such a save could never be read back.
+        if (!float.IsFinite(data.X) || !float.IsFinite(data.Y) || !float.IsFinite(data.Z))
+            throw new ArgumentException("A vector with an infinite or NaN component cannot be saved: " + data + ".", nameof(data));
         SaveText(prefName, string.Format(CultureInfo.InvariantCulture, "({0:F7}, {1:F7}, {2:F7})", data.X, data.Y, data.Z));
+    }
 
     public static Vector3 GetVector3(string prefName) =>
         ReadText(prefName) is { } text ? ParseVector(text) : Vector3.Zero;
@@ -206,7 +214,7 @@ public static class EncryptPrefs
 
     private static void RefuseEmpty(string key)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(key, "prefName");
         if (key.Length == 0) throw new ArgumentException("A preference needs a name; the empty name is refused.", "prefName");
     }
 
@@ -246,13 +254,12 @@ public static class EncryptPrefs
         var fileName = EncryptFileKey(prefName) + FileExtension;
         var folder = DataFolder;
         if (fileName is "." or "..") throw BadFileName(prefName, "is a folder reference");
-        var invalid = Path.GetInvalidFileNameChars();
         for (int i = 0; i < fileName.Length; i++)
         {
             char c = fileName[i];
             bool paired = char.IsHighSurrogate(c) ? i + 1 < fileName.Length && char.IsLowSurrogate(fileName[i + 1])
                 : char.IsLowSurrogate(c) && i > 0 && char.IsHighSurrogate(fileName[i - 1]);
-            if (c is '\0' or '/' or '\\' || Array.IndexOf(invalid, c) >= 0 || (char.IsSurrogate(c) && !paired))
+            if (c is '\0' or '/' or '\\' || Array.IndexOf(invalidFileNameChars, c) >= 0 || (char.IsSurrogate(c) && !paired))
                 throw BadFileName(prefName, "holds U+" + ((int)c).ToString("X4") + " at position " + i);
         }
         var full = Path.GetFullPath(Path.Join(folder, fileName));
@@ -276,7 +283,7 @@ public static class EncryptPrefs
         {
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
-                file.Write(bytes);
+                file.Write(bytes.Span);
                 file.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

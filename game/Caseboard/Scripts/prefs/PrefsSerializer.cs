@@ -76,13 +76,13 @@ internal static class PrefsSerializer
         registeredNames[type] = name;
     }
 
-    public static byte[] Serialize(object? value)
+    public static ReadOnlyMemory<byte> Serialize(object? value)
     {
         var buffer = new ArrayBufferWriter<byte>();
         var writer = new MessagePackWriter(buffer);
         TaggedFormatter.Instance.Serialize(ref writer, value, Options);
         writer.Flush();
-        return buffer.WrittenSpan.ToArray();
+        return buffer.WrittenMemory;
     }
 
     public static object? Deserialize(ReadOnlyMemory<byte> bytes)
