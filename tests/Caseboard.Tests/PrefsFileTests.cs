@@ -102,10 +102,10 @@ public class PrefsFileTests : PrefsTestBase
     [Fact]
     public void An_array_getter_of_another_kind_reads_no_array()
     {
-        EncryptPrefs.SaveStringArray("Suspects", ["Marlow", "Keyes"]);
+        EncryptPrefs.SaveStringArray("Suspects", ["Halloran", "Quist"]);
         Assert.Null(EncryptPrefs.GetIntArray("Suspects"));
         Assert.Null(EncryptPrefs.GetObjectsArray("Suspects"));
-        Assert.Equal(["Marlow", "Keyes"], EncryptPrefs.GetStringArray("Suspects")!);
+        Assert.Equal(["Halloran", "Quist"], EncryptPrefs.GetStringArray("Suspects")!);
         Assert.IsType<ArrayHelper>(EncryptPrefs.GetObject("Suspects"));
     }
 

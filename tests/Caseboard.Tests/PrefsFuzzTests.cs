@@ -44,7 +44,7 @@ public class PrefsFuzzTests : PrefsTestBase
             () => EncryptPrefs.SaveIntArray(Name, [1, -200, 70000, int.MinValue]),
             () => EncryptPrefs.SaveFloatArray(Name, [0.5f, -1e30f]),
             () => EncryptPrefs.SaveDoubleArray(Name, [1e300, -0.25]),
-            () => EncryptPrefs.SaveStringArray(Name, ["Marlow", "", "\uDFFF\uFFFF", "é"]),
+            () => EncryptPrefs.SaveStringArray(Name, ["Halloran", "", "\uDFFF\uFFFF", "é"]),
             () => EncryptPrefs.SaveDateTimeArray(Name, [DateTime.MaxValue, DateTime.UnixEpoch]),
             () => EncryptPrefs.SaveVector3Array(Name, [new Vector3(1, -2, 3)]),
             () => EncryptPrefs.SaveObjectArray(Name, [1, "two", null, new List<int> { 3 }, DateTime.UnixEpoch, new Vector3(4)]),
