@@ -49,6 +49,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly List<System.Runtime.InteropServices.PosixSignalRegistration> signals = new();
     private volatile bool exitRequested;
 
+    private double slowestUpdate, slowestDraw;
+
     public long FramesDrawn { get; private set; }
     public long FramesUpdated { get; private set; }
 
@@ -101,7 +103,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        run.Log.Info("Frames: " + FramesUpdated + " updates, " + FramesDrawn + " drawn.");
+        run.Log.Info("Frames: " + FramesUpdated + " updates, " + FramesDrawn + " drawn; slowest update " + slowestUpdate.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)
+            + " ms, slowest draw " + slowestDraw.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms (after the first second).");
         run.Dispose();
         audio?.Dispose();
         base.OnExiting(sender, args);
@@ -119,9 +122,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         lastTime = now;
         FramesUpdated++;
         ComputeTransform();
+        long t0 = Stopwatch.GetTimestamp();
         var scene = run.Loop.Current;
         if (scene != null && IsActive) HandleInput(scene, now);
         run.Frame(dt);
+        if (now > 1) slowestUpdate = Math.Max(slowestUpdate, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         audio?.Pump();
 
         if (options.ExitAfter is double limit && now >= limit && !captureThenExit)
@@ -324,6 +329,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        long t0 = Stopwatch.GetTimestamp();
         var scene = run.Loop.Current;
         GraphicsDevice.Clear(new Color(6, 8, 12));
         if (scene != null)
@@ -337,6 +343,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         drawnSize = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         FramesDrawn++;
+        if (clock.Elapsed.TotalSeconds > 1) slowestDraw = Math.Max(slowestDraw, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         base.Draw(gameTime);
         if (captureTo != null)
         {
