@@ -52,9 +52,9 @@ public sealed class Cellphone : Engine.Component
             .Ask(0, "What can you get off it?",
                 "Nearly all of it. This isn't the burner you took off him in National City; it's his own phone, and the passcode was his mother's birthday. Start with his contacts. That's where he kept his people.")
             .Ask(1, "Whose real names turn up in it?",
-                "Six, if you count company names and half a name. Not one is saved as a contact: they turn up in photos, screenshots and caller IDs. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, whom you know. Look at his photos.")
+                "Six, once Rosa ran the businesses, the numbers and the half names. Not one is saved as a contact: they come out of photos, screenshots and caller IDs. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, whom you know. Look at his photos.")
             .Ask(2, "Who are the other five?",
-                "Rosa ran them. Windale schedules night cargo at the Tenth Avenue terminal. Oswald writes software at Corvane Systems in Sorrento Valley. Wolff owns a pawnshop in National City. Redman flies charters out of Gillespie Field. Reese, ex-Marine, runs a guard company in Otay Mesa.")
+                "Windale schedules night cargo at the Tenth Avenue terminal. Oswald writes software at Corvane Systems in Sorrento Valley. Wolff owns a pawnshop in National City. Redman flies charters out of Gillespie Field. Reese, ex-Marine, runs a guard company in Otay Mesa.")
             .Ask(3, "How far can I trust the times?",
                 "To the second. The phone sets its clock from the network, and every photo keeps its minute and usually its place. A code name never sits beside a real name in here. But two things in the same minute usually belong together.")
             .Ask(4, "What did he delete?",
