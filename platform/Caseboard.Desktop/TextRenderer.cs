@@ -16,7 +16,8 @@ internal sealed class Fonts : ITextMeasure
         byte[] fallback = File.ReadAllBytes(Path.Combine(folder, "DejaVuSans.ttf"));
         FontSystem Make(string file)
         {
-            var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 });
+            // A character no face has shows as a replacement mark rather than vanishing.
+            var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 }) { DefaultCharacter = '\uFFFD' };
             try { fs.AddFont(File.ReadAllBytes(Path.Combine(folder, file))); }
             catch (Exception e) { Platform.Log.Error("The font " + file + " could not be loaded: " + e.Message); }
             // Glyphs the face lacks come from the fallback, so any text a player types shows.
