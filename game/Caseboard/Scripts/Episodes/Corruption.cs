@@ -164,7 +164,7 @@ public sealed class Corruption : Engine.Component
             .Fact(42, "Tío",
                 "The lab opens the phone from the spare-wheel well. Its number is the one saved in Chato's burner as \"Tío\". It called that burner six times, each 30 to 90 minutes before a Team 2 raid on a Tecolote address.")
             .Fact(43, "One Sale, Two Phones",
-                "The carrier traces Tío to a Cellmart on Broadway, Chula Vista: bought 19 December, 18:42, for cash, in one sale with a second prepaid. That second phone is the number that texted Benning \"Clean?\". It texted no one else: four times in Felix's three days in isolation, then silence.")
+                "The carrier traces Tío to a Cellmart on Broadway, Chula Vista: bought 19 December, 18:42, for cash, in one sale with a second prepaid. That second phone is the number that texted Benning \"Clean?\". It texted no one else: three times in Felix's days in isolation, and \"Clean?\" the morning he was found. Then silence.")
             .Fact(44, "Benning's Line",
                 "The carrier's list for Benning's phone over those weeks: his family, the jail, his union rep and the \"Clean?\" number. Nothing from Chato's burner, Pruitt's mobile, Pronto Cambio or any Bayline line.")
             .Fact(45, "The First of the Month",
