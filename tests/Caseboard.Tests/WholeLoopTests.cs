@@ -109,14 +109,15 @@ public class WholeLoopTests
             game.Open(3);
             Conclude(game, Catalogue.ForNode(3)!.DropDownAnswers);
             Assert.Equal(round == 0, AppReview.instance.window.IsShown);
-            Assert.True(Dialogue.instance.Corruption_End?.IsShown ?? true);
+            Assert.True(Dialogue.instance.Corruption_End!.IsShown);
+            // The closing panel is read first; the prompt waits beneath it.
+            Assert.Equal(1, game.CloseStoryPanels());
             if (AppReview.instance.window.IsShown)
             {
                 game.Press("GoToStore");
                 Assert.Equal("https://store.test/details?id=this.game", game.Host.Addresses.Opened[^1]);
                 game.Press("CloseReview");
             }
-            game.CloseStoryPanels();
             game.Press("CloseRight");
             Assert.Equal(1, game.Prefs.GetInt("Review"));
         }
@@ -342,13 +343,7 @@ public class WholeLoopTests
         {
             int node = row.Node;
             var data = Catalogue.ForNode(node);
-            if (row.Kind == NodeKind.Case && data == null)
-            {
-                // A case not written yet: mark it so the board opens on past it.
-                game.Prefs.SetInt(SaveKeys.Node(node), 1);
-                NodeSelection.instance.Recalibrate();
-                continue;
-            }
+            Assert.True(row.Kind == NodeKind.Chapter || data != null, "the case of node " + node + " exists");
             Assert.True(game.View("Glow" + node).IsShown, "node " + node + " should be open");
             game.Launch(node);
             game.CloseStoryPanels();

@@ -20,8 +20,9 @@ public static partial class MainScene
         BuildHints(root, s, o);
         BuildNotebook(root, s, o);
         BuildSettingsPanel(root, o);
-        BuildStoryPanels(root);
+        // The review prompt lies under the story panels: the closing panel of a case is read first.
         BuildReview(root);
+        BuildStoryPanels(root);
         BuildSponsorCard(root);
         BuildStartupNotices(root);
         return o;
