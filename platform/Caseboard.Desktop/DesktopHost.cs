@@ -49,7 +49,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly List<System.Runtime.InteropServices.PosixSignalRegistration> signals = new();
     private volatile bool exitRequested;
 
-    private double slowestUpdate, slowestDraw;
+    private double slowestUpdate, slowestDraw, lastInput;
 
     public long FramesDrawn { get; private set; }
     public long FramesUpdated { get; private set; }
@@ -97,6 +97,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
                 ctx.Cancel = true;
                 exitRequested = true;
             }));
+        run.Loop.SceneActivated += QueueWarmup;
         run.Boot();
         lastTime = clock.Elapsed.TotalSeconds;
     }
@@ -126,6 +127,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var scene = run.Loop.Current;
         if (scene != null && IsActive) HandleInput(scene, now);
         run.Frame(dt);
+        if (warmup.Count > 0 && now - lastInput > 0.2) WarmSome();
         if (now > 1) slowestUpdate = Math.Max(slowestUpdate, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         audio?.Pump();
 
@@ -164,6 +166,36 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (TargetElapsedTime != want) TargetElapsedTime = want;
     }
 
+    private readonly Queue<(FontFace Face, float Size)> warmup = new();
+    private const string Printable = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~\u2019\u201C\u201D\u2014\u00E9\u00F1";
+
+    // Glyphs are drawn into the atlas the first time they are needed; doing that for every face and size
+    // of a scene a few at a time, while nothing else happens, keeps the first opening of a panel smooth.
+    private void QueueWarmup(Scene scene)
+    {
+        warmup.Clear();
+        var seen = new HashSet<(FontFace, float)>();
+        foreach (var c in scene.Components)
+        {
+            (FontFace, float)? key = c switch
+            {
+                TextLabel l => (l.Face, l.Size),
+                TextField f => (f.Face, f.Size),
+                _ => null,
+            };
+            if (key is { } k && seen.Add(k)) warmup.Enqueue(k);
+        }
+    }
+
+    private void WarmSome()
+    {
+        for (int i = 0; i < 2 && warmup.Count > 0; i++)
+        {
+            var (face, size) = warmup.Dequeue();
+            fonts.Get(face, size * scale).MeasureString(Printable);
+        }
+    }
+
     private void ComputeTransform()
     {
         var pp = GraphicsDevice.PresentationParameters;
@@ -198,6 +230,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             hovered = button;
         }
         bool down = mouse.LeftButton == ButtonState.Pressed, wasDown = lastMouse.LeftButton == ButtonState.Pressed;
+        if (down || mouse.Position != lastMouse.Position || keys.GetPressedKeyCount() > 0) lastInput = now;
         if (down && !wasDown)
         {
             held = button;
@@ -572,10 +605,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// The laid-out lines of a text field, kept until its text or width changes.
     private sealed class FieldCache
     {
-        public int Revision = -1;
+        public int TextRevision = -1;
         public float Width, Px;
-        public readonly List<int> Starts = new();
-        public readonly List<int> Lengths = new();
+        public TextLines Lines = new(1, _ => 1);
+        public List<int> Starts => Lines.Starts;
+        public List<int> Lengths => Lines.Lengths;
         public string Text = "";
         public float Scroll;
         public float LineH;
@@ -615,19 +649,30 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             fc = new FieldCache();
             fieldCache[field] = fc;
+            var cache = fc;
+            // Each edit re-wraps only its paragraph, as it happens, however many come in one frame.
+            field.Edited += (start, removed, inserted) =>
+            {
+                if (cache.TextRevision != field.TextRevision - 1 || cache.Starts.Count == 0) return;
+                cache.Text = field.Text;
+                cache.Lines.Edit(cache.Text, start, removed, inserted);
+                cache.TextRevision = field.TextRevision;
+            };
         }
         var font = fonts.Get(field.Face, px);
-        if (fc.Revision != field.Revision || fc.Width != innerW || fc.Px != px)
+        if (fc.TextRevision != field.TextRevision || fc.Width != innerW || fc.Px != px)
         {
-            bool textChanged = !ReferenceEquals(fc.Text, field.Text) || fc.Width != innerW || fc.Px != px;
-            fc.Revision = field.Revision;
-            if (textChanged)
+            bool sameBox = fc.Width == innerW && fc.Px == px;
+            if (!sameBox)
             {
-                fc.Text = field.Text;
-                fc.Width = innerW;
-                fc.Px = px;
-                LayoutField(font, fc);
+                var measured = font;
+                fc.Lines = new TextLines(innerW, unit => measured.MeasureString(char.ConvertFromUtf32(unit)).X);
             }
+            fc.Lines.Wrap(field.Text);
+            fc.Width = innerW;
+            fc.Px = px;
+            fc.Text = field.Text;
+            fc.TextRevision = field.TextRevision;
         }
         fc.Font = font;
         fc.PxScale = scale;
@@ -694,69 +739,4 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         return lo;
     }
 
-    /// Wraps the field's text into lines by start and length, measuring each character once per run of text.
-    private static void LayoutField(SpriteFontBase font, FieldCache fc)
-    {
-        fc.Starts.Clear();
-        fc.Lengths.Clear();
-        var text = fc.Text;
-        int lineStart = 0;
-        float w = 0;
-        int lastSpace = -1;
-        float widthAtSpace = 0;
-        Span<char> one = stackalloc char[2];
-        var advance = new Dictionary<int, float>();
-        for (int i = 0; i < text.Length; i++)
-        {
-            char ch = text[i];
-            if (ch == '\n')
-            {
-                fc.Starts.Add(lineStart);
-                fc.Lengths.Add(i - lineStart);
-                lineStart = i + 1;
-                w = 0;
-                lastSpace = -1;
-                continue;
-            }
-            int unit = ch;
-            int width = 1;
-            if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-            {
-                unit = char.ConvertToUtf32(ch, text[i + 1]);
-                width = 2;
-            }
-            if (!advance.TryGetValue(unit, out float a))
-            {
-                a = font.MeasureString(text.Substring(i, width)).X;
-                advance[unit] = a;
-            }
-            if (w + a > fc.Width && i > lineStart)
-            {
-                if (lastSpace >= lineStart && ch != ' ')
-                {
-                    fc.Starts.Add(lineStart);
-                    fc.Lengths.Add(lastSpace + 1 - lineStart);
-                    lineStart = lastSpace + 1;
-                    w -= widthAtSpace;
-                }
-                else
-                {
-                    fc.Starts.Add(lineStart);
-                    fc.Lengths.Add(i - lineStart);
-                    lineStart = i;
-                    w = 0;
-                }
-                lastSpace = -1;
-            }
-            w += a;
-            if (ch == ' ')
-            {
-                lastSpace = i;
-                widthAtSpace = w;
-            }
-            i += width - 1;
-        }
-        fc.Starts.Add(lineStart);
-        fc.Lengths.Add(text.Length - lineStart);
-    }
 }

@@ -28,6 +28,9 @@ public sealed class TextField : Component
     public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
     public Action? OnEdit;
+
+    /// Raised after each change of the text with where it happened: start, units removed, units inserted.
+    public event Action<int, int, int>? Edited;
     public bool Multiline = true;
     public int MaxLength = 200_000;
     public FontFace Face = FontFace.Document;
@@ -42,6 +45,9 @@ public sealed class TextField : Component
     /// Bumped on every change of text, caret or selection, so a renderer can cache its line layout.
     public int Revision { get; private set; }
 
+    /// Bumped on every change of the text alone.
+    public int TextRevision { get; private set; }
+
     public string Text
     {
         get => cached ??= buffer.ToString();
@@ -51,6 +57,7 @@ public sealed class TextField : Component
             buffer.Append(value ?? "");
             cached = null;
             Caret = Anchor = buffer.Length;
+            TextRevision++;
             Touch();
         }
     }
@@ -163,8 +170,10 @@ public sealed class TextField : Component
         buffer.Remove(start, end - start);
         buffer.Insert(start, insert);
         cached = null;
+        TextRevision++;
         Caret = Anchor = start + insert.Length;
         Touch();
+        Edited?.Invoke(start, end - start, insert.Length);
         OnEdit?.Invoke();
     }
 
