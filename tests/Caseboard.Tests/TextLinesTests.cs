@@ -1,0 +1,64 @@
+using Caseboard.Engine;
+using CsCheck;
+using Xunit;
+
+namespace Caseboard.Tests;
+
+public class TextLinesTests
+{
+    // Letters are narrow, capitals and symbols wide, so breaks land in many places.
+    private static float Measure(int unit) => unit < 128 ? (char.IsUpper((char)unit) ? 1.6f : 1f) : 2.2f;
+
+    [Fact]
+    public void An_edit_re_wraps_to_exactly_the_lines_a_full_wrap_gives()
+    {
+        var alphabet = Gen.Char["ab cdefgh  XYZ\n\n,.é\uD83D\uDD0D\uD800"];
+        var gen = Gen.Select(Gen.String[alphabet, 0, 400], Gen.Int[0, 1000], Gen.Int[0, 30], Gen.String[alphabet, 0, 60]);
+        gen.Sample((text, at, cut, insert) =>
+        {
+            int start = text.Length == 0 ? 0 : at % (text.Length + 1);
+            int removed = Math.Min(cut, text.Length - start);
+            var edited = text[..start] + insert + text[(start + removed)..];
+            var lines = new TextLines(23, Measure);
+            lines.Wrap(text);
+            lines.Edit(edited, start, removed, insert.Length);
+            var full = new TextLines(23, Measure);
+            full.Wrap(edited);
+            Assert.Equal(full.Starts, lines.Starts);
+            Assert.Equal(full.Lengths, lines.Lengths);
+        }, iter: 3000);
+    }
+
+    [Fact]
+    public void A_run_of_edits_applied_one_by_one_matches_a_full_wrap()
+    {
+        var alphabet = Gen.Char["ab cd XY\n\uD83D\uDD0D"];
+        var edit = Gen.Select(Gen.Int[0, 1000], Gen.Int[0, 8], Gen.String[alphabet, 0, 12]);
+        Gen.Select(Gen.String[alphabet, 0, 200], edit.Array[1, 20]).Sample((text, edits) =>
+        {
+            var lines = new TextLines(17, Measure);
+            lines.Wrap(text);
+            foreach (var (at, cut, insert) in edits)
+            {
+                int start = at % (text.Length + 1);
+                int removed = Math.Min(cut, text.Length - start);
+                text = text[..start] + insert + text[(start + removed)..];
+                lines.Edit(text, start, removed, insert.Length);
+            }
+            var full = new TextLines(17, Measure);
+            full.Wrap(text);
+            Assert.Equal(full.Starts, lines.Starts);
+            Assert.Equal(full.Lengths, lines.Lengths);
+        }, iter: 1000);
+    }
+
+    [Fact]
+    public void Lines_break_at_spaces_keep_empty_lines_and_cut_a_word_wider_than_the_box()
+    {
+        const string text = "alpha beta gamma\n\nabcdefghijklmnop";
+        var lines = new TextLines(9.5f, Measure);
+        lines.Wrap(text);
+        var shown = lines.Starts.Select((s, i) => text.Substring(s, lines.Lengths[i])).ToArray();
+        Assert.Equal(["alpha ", "beta ", "gamma", "", "abcdefghi", "jklmnop"], shown);
+    }
+}
