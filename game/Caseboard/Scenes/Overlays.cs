@@ -31,26 +31,26 @@ public static partial class MainScene
     private static void BuildNotices(ViewObject root, Screens s, Overlays o)
     {
         // Outside the conclusion menu, which hides itself when it shows one of these.
-        var wrong = Ui.Overlay(root, "Wrong", dim: 0.6f);
-        var wc = Ui.Box(wrong, "Card", Placement.Centered(0.5f, 0.5f, 620, 260), Palette.Paper, "paper");
-        Ui.Box(wc, "Edge", Placement.Row(0, 6), Palette.Stamp);
-        Ui.Text(wc, "Title", Placement.Box(36, 30, 548, 44), "That doesn't hold up.", FontFace.Story, 34, Palette.Stamp);
-        Ui.Text(wc, "Text", Placement.Box(36, 84, 548, 90), "Something in your conclusion does not fit the facts. Your answers are kept; go back over the case and try again.", FontFace.Interface, 18, Palette.PaperInk);
-        Ui.Button(wc, "CloseWrong", Placement.Box(620 - 36 - 200, 260 - 36 - 46, 200, 46), "Back to the case", () => wrong.Hide(), ButtonStyle.Primary, 18);
-        wrong.CloseWith(() => wrong.Hide());
-        s.Conclude.Wrong = wrong;
-        o.Wrong = wrong;
+        o.Wrong = Notice(root, "Wrong", Palette.Stamp, null, "That doesn't hold up.", Palette.Stamp,
+            "Something in your conclusion does not fit the facts. Your answers are kept; go back over the case and try again.", "CloseWrong", "Back to the case");
+        o.Right = Notice(root, "Right", Palette.AmberDeep, "SOLVED", "Case closed.", Palette.PaperInk,
+            "The file goes back in the drawer. The board shows what opens next.", "CloseRight", "Back to the board");
+        s.Conclude.Wrong = o.Wrong;
+        s.Conclude.Right = o.Right;
+    }
 
-        var right = Ui.Overlay(root, "Right", dim: 0.6f);
-        var rc = Ui.Box(right, "Card", Placement.Centered(0.5f, 0.5f, 620, 260), Palette.Paper, "paper");
-        Ui.Box(rc, "Edge", Placement.Row(0, 6), Palette.AmberDeep);
-        Ui.Text(rc, "Stamp", Placement.Box(36, 26, 548, 24), "SOLVED", FontFace.Document, 20, Rgba.Hex(0x2A56C8));
-        Ui.Text(rc, "Title", Placement.Box(36, 54, 548, 44), "Case closed.", FontFace.Story, 36, Palette.PaperInk);
-        Ui.Text(rc, "Text", Placement.Box(36, 104, 548, 70), "The file goes back in the drawer. The board shows what opens next.", FontFace.Interface, 18, Palette.PaperInk);
-        Ui.Button(rc, "CloseRight", Placement.Box(620 - 36 - 200, 260 - 36 - 46, 200, 46), "Back to the board", () => right.Hide(), ButtonStyle.Primary, 18);
-        right.CloseWith(() => right.Hide());
-        s.Conclude.Right = right;
-        o.Right = right;
+    /// A paper card over a dimmed screen, closed by its own button.
+    private static ViewObject Notice(ViewObject root, string name, Rgba edge, string? stamp, string title, Rgba titleColor, string text, string closeName, string closeCaption)
+    {
+        var view = Ui.Overlay(root, name, dim: 0.6f);
+        var card = Ui.Box(view, "Card", Placement.Centered(0.5f, 0.5f, 620, 260), Palette.Paper, "paper");
+        Ui.Box(card, "Edge", Placement.Row(0, 6), edge);
+        if (stamp != null) Ui.Text(card, "Stamp", Placement.Box(36, 26, 548, 24), stamp, FontFace.Document, 20, Rgba.Hex(0x2A56C8));
+        Ui.Text(card, "Title", Placement.Box(36, stamp == null ? 30 : 54, 548, 44), title, FontFace.Story, 34, titleColor);
+        Ui.Text(card, "Text", Placement.Box(36, stamp == null ? 84 : 104, 548, 80), text, FontFace.Interface, 18, Palette.PaperInk);
+        Ui.Button(card, closeName, Placement.Box(620 - 36 - 200, 260 - 36 - 46, 200, 46), closeCaption, () => view.Hide(), ButtonStyle.Primary, 18);
+        view.CloseWith(() => view.Hide());
+        return view;
     }
 
     private static void BuildHints(ViewObject root, Screens s, Overlays o)
@@ -61,7 +61,8 @@ public static partial class MainScene
         var card = Ui.Box(view, "Card", Placement.Centered(0.5f, 0.5f, 860, 640), Palette.Paper, "paper");
         Ui.Box(card, "Edge", Placement.Row(0, 6), Palette.AmberDeep);
         Ui.Text(card, "Tag", Placement.Box(36, 24, 400, 20), "HINTS", FontFace.Document, 16, Palette.PaperMuted);
-        Ui.Text(card, "Heading", Placement.Box(36, 44, 780, 40), "A nudge in the right direction", FontFace.Story, 30, Palette.PaperInk);
+        Ui.Text(card, "Heading", Placement.Box(36, 44, 560, 40), "A nudge in the right direction", FontFace.Story, 30, Palette.PaperInk);
+        var count = Ui.Text(card, "HintCount", Placement.Box(600, 54, 224, 24), "", FontFace.Document, 16, Palette.PaperMuted, TextAlign.TopRight);
         var list = Ui.ScrollList(card, "HintList", Placement.Box(36, 96, 788, 420), 8, out _);
         for (int i = 0; i < 8; i++)
         {
@@ -74,6 +75,9 @@ public static partial class MainScene
             clues.ClueObjects.Add(slot);
             clues.ClueStrings.Add(text);
         }
+        var counter = view.AddComponent<HintCount>();
+        counter.Label = count;
+        counter.Slots = clues.ClueObjects;
         clues.ClueButton = Ui.Button(card, "RevealHint", Placement.Box(36, 640 - 36 - 48, 240, 48), "Reveal the next hint", () => Clues.instance.UnlockClue(), ButtonStyle.Primary, 18);
 
         // The rewarded-video offer: a pop-up that explains it, with the button and the busy wheel.
@@ -276,6 +280,25 @@ public sealed class StartupNotice : Component
         if (Platform.Notices.Count == 0) return;
         Text.Text = string.Join("\n\n", Platform.Notices);
         View.Show();
+    }
+}
+
+/// "2 of 5 revealed" on the hint panel.
+public sealed class HintCount : Component
+{
+    public TextLabel Label = null!;
+    public List<ViewObject> Slots = new();
+    private int shown = -1, total = -1;
+
+    public override void Update()
+    {
+        int h = MainMenu.instance.Scenes.Clues?.Count ?? 0;
+        int n = 0;
+        for (int i = 0; i < Slots.Count && i < h; i++) if (Slots[i].IsShown) n++;
+        if (n == shown && h == total) return;
+        shown = n;
+        total = h;
+        Label.Text = Numbers.Of(n) + " of " + Numbers.Of(h) + " revealed";
     }
 }
 
