@@ -171,8 +171,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     // Glyphs are drawn into the atlas the first time they are needed; doing that for every face and size
     // of a scene a few at a time, while nothing else happens, keeps the first opening of a panel smooth.
+    private readonly List<KeyToggle> toggles = new();
+
     private void QueueWarmup(Scene scene)
     {
+        toggles.Clear();
+        toggles.AddRange(scene.FindAll<KeyToggle>());
         warmup.Clear();
         var seen = new HashSet<(FontFace, float)>();
         foreach (var c in scene.Components)
@@ -285,6 +289,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             captureTo = Path.Combine(run.DataFolderPath, "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss") + ".png");
             drawnVersion = -1;
         }
+        foreach (var toggle in toggles)
+            if (Enum.TryParse<Keys>(toggle.Key, out var k) && Pressed(keys, k)) toggle.Toggle();
         if (Pressed(keys, Keys.Escape))
         {
             var list = scene.Root.Find("ChoiceList");

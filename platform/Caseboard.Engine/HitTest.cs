@@ -81,3 +81,12 @@ public sealed class LineView : Component
     public float Thickness = 2;
     public Rgba Color = Rgba.White;
 }
+
+/// Shows and hides its view when a key is pressed, for tools such as the ad service's console.
+public sealed class KeyToggle : Component
+{
+    /// The key's name as the desktop names it ("F9").
+    public string Key = "";
+
+    public void Toggle() => View.SetShown(!View.IsShown);
+}

@@ -13,33 +13,36 @@ public class StoreTests
         return d;
     }
 
-    public static TheoryData<string> Texts => new()
+    // Named rows: lone surrogates alone would look alike to the test runner and be run once.
+    public static TheoryData<string, string> Texts => new()
     {
-        "",
-        "plain",
-        "\uD800",
-        "\uDC00",
-        "a\uDC00\uD800b",
-        "\uFFFF\uFFFE\u0000\u0001",
-        "emoji \uD83D\uDD0D and ñ",
-        new string('x', 100_000),
+        { "empty", "" },
+        { "plain", "plain" },
+        { "lone high surrogate", "\uD800" },
+        { "lone low surrogate", "\uDC00" },
+        { "reversed pair", "a\uDC00\uD800b" },
+        { "noncharacters and controls", "\uFFFF\uFFFE\u0000\u0001" },
+        { "pair and accents", "emoji \uD83D\uDD0D and \u00F1" },
+        { "100 000 units", new string('x', 100_000) },
     };
 
     [Theory]
     [MemberData(nameof(Texts))]
-    public void Texts_and_keys_come_back_exactly_after_a_flush_and_a_reopen(string text)
+    public void Texts_and_keys_come_back_exactly_after_a_flush_and_a_reopen(string name, string text)
     {
+        // The text is in the key as well as in the value: keys must come back exactly too.
+        string key = name + "/" + text;
         var dir = Temp();
         using (var s = PrefStore.Open(dir, new StderrLog()))
         {
-            s.SetString("k" + text, text);
-            s.SetInt("i" + text, -7);
-            Assert.Equal(text, s.GetString("k" + text));
+            s.SetString("k" + key, text);
+            s.SetInt("i" + key, -7);
+            Assert.Equal(text, s.GetString("k" + key));
             s.Flush();
         }
         using var again = PrefStore.Open(dir, new StderrLog());
-        Assert.Equal(text, again.GetString("k" + text));
-        Assert.Equal(-7, again.GetInt("i" + text));
+        Assert.Equal(text, again.GetString("k" + key));
+        Assert.Equal(-7, again.GetInt("i" + key));
         Assert.Equal(0, again.GetInt("missing"));
         Assert.Equal("", again.GetString("missing"));
     }

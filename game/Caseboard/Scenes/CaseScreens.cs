@@ -133,10 +133,9 @@ public static partial class MainScene
         }
 
         // The scene list's own controls.
-        var leave = Ui.Button(view, "LeaveCase", Placement.Box(40, 488, 210, 44), "Back to the board", () => MainMenu.instance.ExitInvestigation(), ButtonStyle.Secondary, 18);
+        Ui.Button(view, "LeaveCase", Placement.Box(40, 488, 210, 44), "Back to the board", () => MainMenu.instance.ExitInvestigation(), ButtonStyle.Secondary, 18);
         var conclude = Ui.Button(view, "Conclude", Placement.Box(1280 - 40 - 260, 488, 260, 44), "Close the case", () => screens.ConcludeView.Show(), ButtonStyle.Primary, 19);
         menu.ConcludeButton = conclude;
-        _ = leave;
 
         var tip = Ui.Box(view, "SelectFirstScene", Placement.Box(300, 470, 640, 84), Palette.Amber, corner: 12, shown: false);
         Ui.Text(tip, "Text", Placement.Box(18, 10, 470, 64), "Pick a scene to begin. People to question are on top; places and evidence below. What you learn opens new scenes.", FontFace.Interface, 16, Palette.Ink);

@@ -8,7 +8,7 @@ public static partial class MainScene
     public static void Build(Scene scene)
     {
         var root = scene.Root;
-        var music = BuildMusic(root);
+        BuildMusic(root);
         BuildCatalogue(root);
 
         var board = BuildBoard(root, out var map);
@@ -27,10 +27,9 @@ public static partial class MainScene
         menu.CaseTitle = screens.CaseTitle;
         map.Begin.GetComponent<Engine.Button>()!.OnPress = () => MainMenu.instance.BeginInvestigation();
         WireLinks(map, overlays);
-        _ = music;
     }
 
-    private static Music BuildMusic(ViewObject root)
+    private static void BuildMusic(ViewObject root)
     {
         var holder = root.AddChild("Music");
         var music = holder.AddComponent<Music>();
@@ -50,7 +49,6 @@ public static partial class MainScene
         music.Volkov = Theme("Volkov");
         music.Mastermind = Theme("Mastermind");
         music.DrumsOfWar = Theme("DrumsOfWar");
-        return music;
     }
 
     /// Every case class is a component of the scene; its first start builds its scenes.
@@ -127,7 +125,6 @@ public static partial class MainScene
             var done = Ui.Box(pin, "Completed" + n, Placement.Box(48, 6, 26, 26), Rgba.Hex(0xDCE8FF), "mark", shown: false);
             map.Glows.Add(glow.GetComponent<ImageView>()!);
             map.Completed.Add(done);
-            _ = head;
         }
         // Labels above every pin, so the selected node's card is never hidden under another pin.
         var labels = board.AddChild("Labels");

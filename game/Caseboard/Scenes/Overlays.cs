@@ -255,6 +255,7 @@ public static partial class MainScene
         var console = Ui.Box(holder, "DebugConsole", Placement.Box(16, 70, 520, 300), new Rgba(0, 0, 0, 0.75f), shown: BuildSettings.Current.DebugConsole);
         ads.DebugConsole = Ui.Text(console, "Text", Placement.Fill(8), "", FontFace.Document, 14, Rgba.Hex(0x9CE29C));
         console.AddComponent<Closable>().OnClose = () => console.Hide();
+        console.AddComponent<KeyToggle>().Key = "F9";
     }
 
     private static void BuildStartupNotices(ViewObject root)
