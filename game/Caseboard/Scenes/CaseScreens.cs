@@ -146,6 +146,7 @@ public static partial class MainScene
         var counts = view.AddComponent<SceneCounts>();
         counts.People = people;
         counts.Places = places;
+        counts.PlaceButtons = menu.SceneInvestigationButtons;
     }
 
     private static void BuildQuestionMenu(ViewObject cases, Screens s)
@@ -337,13 +338,31 @@ public sealed class SceneCounts : Component
 {
     public TextLabel People = null!;
     public TextLabel Places = null!;
+    public List<ViewObject> PlaceButtons = new();
+    private float shift;
 
     public override void OnShow()
     {
         var menu = SceneMenu.instance;
         if (menu.DialogScenes == null || menu.InvestigationScenes == null) return;
+        // A case with nobody to question lists its places at the top.
+        bool nobody = menu.DialogScenes.Count == 0;
+        People.View.SetShown(!nobody);
+        float want = nobody ? -228 : 0;
+        if (want != shift)
+        {
+            foreach (var v in PlaceButtons.Append(Places.View)) v.Placement = Moved(v.Placement, want - shift);
+            shift = want;
+        }
         People.Text = Line("PEOPLE TO QUESTION", menu.SceneDialogButtons, menu.DialogScenes.Count);
         Places.Text = Line("PLACES AND EVIDENCE", menu.SceneInvestigationButtons, menu.InvestigationScenes.Count);
+    }
+
+    private static Placement Moved(Placement p, float dy)
+    {
+        p.Top += dy;
+        p.Bottom += dy;
+        return p;
     }
 
     private static string Line(string head, List<ViewObject> buttons, int total)

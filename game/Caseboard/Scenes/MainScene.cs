@@ -138,7 +138,7 @@ public static partial class MainScene
             string kind = row.Kind == NodeKind.Chapter ? "STORY CHAPTER" : "CASE " + CaseNumber(n);
             Ui.Text(card, "Kind", Placement.Box(14, 12, 232, 18), kind, FontFace.Document, 14, Palette.PaperMuted);
             Ui.Text(card, "Title", Placement.Box(14, 32, 232, 34), row.Title, FontFace.Story, 26, Palette.PaperInk).ShrinkToFit = true;
-            string sub = row.Kind == NodeKind.Chapter ? "Press play to read the chapter." : Difficulty(n);
+            string sub = row.Kind == NodeKind.Chapter ? "A chapter of the story" : Difficulty(n);
             Ui.Text(card, "Detail", Placement.Box(14, 72, 232, 22), sub, FontFace.Document, 15, Palette.Stamp);
             map.Labels.Add(card);
         }
@@ -154,6 +154,7 @@ public static partial class MainScene
         var begin = Ui.Button(bottom, "BeginInvestigationButton", Placement.Box(1280 - 300, 8, 276, 40), "Begin investigation", null, ButtonStyle.Primary, 19, shown: false);
         map.BeginInvestigationButton = begin;
         parts.Begin = begin;
+        begin.AddComponent<BeginCaption>().Label = begin.Caption();
         return board;
     }
 
@@ -197,5 +198,20 @@ public static partial class MainScene
         var top = map.TopBar;
         Ui.Button(top, "OpenNotebook", Placement.Box(1280 - 176, 10, 156, 36), "Notebook", () => o.Notebook.Show(), ButtonStyle.Secondary, 17);
         Ui.Button(top, "OpenSettings", Placement.Box(1280 - 336, 10, 148, 36), "Settings", () => o.Settings.Show(), ButtonStyle.Secondary, 17);
+    }
+}
+
+/// The begin button says what it will do: open a case, or read a chapter.
+public sealed class BeginCaption : Component
+{
+    public TextLabel Label = null!;
+    private int shownFor = int.MinValue;
+
+    public override void Update()
+    {
+        int node = NodeSelection.selection;
+        if (node == shownFor) return;
+        shownFor = node;
+        Label.Text = Catalogue.Row(node)?.Kind == NodeKind.Chapter ? "Read the chapter" : "Begin investigation";
     }
 }
