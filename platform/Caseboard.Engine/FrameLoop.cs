@@ -32,8 +32,6 @@ public sealed class FrameLoop
         Routines = new Routines(this);
     }
 
-    public int SceneCount => sceneList.Count;
-
     /// Builds and activates a scene at once (the start scene at boot).
     public void LoadScene(int index)
     {

@@ -114,7 +114,7 @@ public static class Layout
                 shown++;
             }
             if (shown > 1) h += list.Spacing * (shown - 1);
-            return MathF.Max(h, v.Placement.FixedHeight ? 0 : 0);
+            return h;
         }
         var fit = v.GetComponent<FitHeight>();
         if (fit != null)

@@ -158,8 +158,6 @@ public sealed class PrefStore : IDisposable
 
     public string GetString(string key) => texts.TryGetValue(key, out var v) ? v : "";
 
-    public bool HasInt(string key) => ints.ContainsKey(key);
-
     public void SetInt(string key, int value)
     {
         ints[key] = value;

@@ -34,7 +34,6 @@ public struct Placement
     /// Full width of the parent, at a fixed top offset and height.
     public static Placement Row(float top, float height, float inset = 0) => new() { MaxX = 1, Left = inset, Right = -inset, Top = top, Bottom = top + height };
 
-    public readonly bool FixedHeight => MinY == MaxY;
     public readonly float Height => Bottom - Top;
 }
 

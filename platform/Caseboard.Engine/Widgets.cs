@@ -77,9 +77,6 @@ public sealed class ImageView : Component
         set { if (color != value) { color = value; View?.Scene.MarkDirty(); } }
     }
 
-    /// The same colour, as the four floats of red, green, blue and alpha.
-    public float[] Rgba4 => [color.R, color.G, color.B, color.A];
-
     /// The picture to draw; null draws a flat rectangle.
     public string? Sprite
     {
@@ -92,9 +89,6 @@ public sealed class ImageView : Component
 
     /// Corner radius in logical units for flat rectangles.
     public float Corner;
-
-    /// Slow pulsing of the alpha, for glows; the host animates it while shown.
-    public bool Pulse;
 }
 
 /// A button: a press bound to an operation.
@@ -195,9 +189,6 @@ public sealed class ChoiceBox : Component
     /// Shows the selected option; set by the layout.
     public TextLabel? Caption;
 
-    /// Called with the picked option number when the player picks one.
-    public Action<int>? OnChanged;
-
     /// The open list, while it is open.
     public ViewObject? Popup { get; internal set; }
 
@@ -244,7 +235,6 @@ public sealed class ChoiceBox : Component
         value = option;
         RefreshShownValue();
         Close();
-        OnChanged?.Invoke(option);
     }
 }
 
