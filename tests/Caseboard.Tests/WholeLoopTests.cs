@@ -244,7 +244,7 @@ public class WholeLoopTests
         Assert.True(game.View("LoadingWheel").IsShown);
         game.Host.RunFor(2);
         Assert.False(game.View("CloseCard").IsShown);
-        LocalAdService.instance.CloseCard();
+        game.Press("SkipCard");
         game.Host.RunFor(1);
         Assert.Equal(0, AdsManager.watchedVideo);
         Assert.False(game.View("Clue0").IsShown);
@@ -260,6 +260,7 @@ public class WholeLoopTests
         game.View("Hints").Hide();
         game.Host.RunFor(5.1);
         Assert.Equal(1, AdsManager.watchedVideo);
+        Assert.False(game.View("SkipCard").IsShown);
         game.Press("CloseCard");
         game.Host.RunFor(1);
         AdsManager.instance.AD_VIDEO_BUTTON();

@@ -248,7 +248,8 @@ public static partial class MainScene
         service.CardTitle = Ui.Text(card, "Title", Placement.Centered(0.5f, 0.45f, 1000, 50), "", FontFace.StoryItalic, 30, Palette.Amber, TextAlign.Center);
         service.CardCountdown = Ui.Text(card, "Countdown", Placement.Centered(0.5f, 0.62f, 800, 40), "", FontFace.Interface, 22, Palette.Muted, TextAlign.Center);
         service.CardClose = Ui.Button(card, "CloseCard", Placement.Box(1280 - 40 - 160, 30, 160, 48), "Close", () => LocalAdService.instance.CloseCard(), ButtonStyle.Secondary, 18, shown: false);
-        card.CloseWith(() => { if (service.CardClose.IsShown) service.CloseCard(); });
+        service.CardSkip = Ui.Button(card, "SkipCard", Placement.Box(1280 - 40 - 240, 30, 240, 48), "Skip (no hint)", () => LocalAdService.instance.CloseCard(), ButtonStyle.Quiet, 17, shown: false);
+        card.CloseWith(() => service.CloseCard());
         service.Card = card;
 
         // The optional on-screen console of the ad service, for support: F9 or a setting shows it.

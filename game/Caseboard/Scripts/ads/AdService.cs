@@ -55,6 +55,9 @@ public sealed class LocalAdService : Component
     public TextLabel CardCountdown = null!;
     public ViewObject CardClose = null!;
 
+    /// Leaves a rewarded card before its countdown ends, giving up the reward.
+    public ViewObject CardSkip = null!;
+
     public float Countdown = 5f;
     private RewardedAdvert? showing;
     private InterstitialAdvert? showingInter;
@@ -101,6 +104,7 @@ public sealed class LocalAdService : Component
         shownAt = Loop.Time;
         CardTitle.Text = "A word from our sponsor: Caseboard itself";
         CardClose.Hide();
+        CardSkip.Show();
         Card.Show();
         ad.Opened();
         ad.Impression();
@@ -116,6 +120,7 @@ public sealed class LocalAdService : Component
         CardTitle.Text = "Caseboard: every case file, every night";
         CardCountdown.Text = "";
         CardClose.Show();
+        CardSkip.Hide();
         Card.Show();
     }
 
@@ -128,6 +133,7 @@ public sealed class LocalAdService : Component
             earned = true;
             CardCountdown.Text = "Thank you. Your hint is ready.";
             CardClose.Show();
+            CardSkip.Hide();
             Platform.Music.Effect("sponsor");
             var r = reward;
             reward = null;
