@@ -472,7 +472,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (img.Color.A <= 0.001f) return;
         var rgba = img.Color;
         var button = v.GetComponent<EButton>();
-        if (button != null && button.Target == img && button.Interactable)
+        if (button != null && button.Target == img && button.Interactable && button.ShowsHover)
         {
             if (button.Held) rgba = rgba.Scale(0.8f);
             else if (button.Hovered)

@@ -26,7 +26,10 @@ internal static class ChoicePopup
             var shade = root.AddComponent<ImageView>();
             shade.Color = new Rgba(0, 0, 0, 0.35f);
             shade.BlocksInput = true;
-            root.AddComponent<Button>().OnPress = () => layer.Owner?.Close();
+            var dismiss = root.AddComponent<Button>();
+            dismiss.OnPress = () => layer.Owner?.Close();
+            dismiss.ShowsHover = false;
+            dismiss.Sound = "";
             var panel = root.AddChild("Panel");
             var bg = panel.AddComponent<ImageView>();
             bg.Color = Rgba.Hex(0x1B2230);

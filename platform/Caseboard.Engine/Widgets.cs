@@ -103,6 +103,9 @@ public sealed class Button : Component
     /// Sound played on a press.
     public string Sound = "press";
 
+    /// Whether hover and press tint the image; off for full-screen layers that only take presses.
+    public bool ShowsHover = true;
+
     public bool Hovered { get; internal set; }
     public bool Held { get; internal set; }
 

@@ -242,11 +242,12 @@ public static partial class MainScene
         var service = holder.AddComponent<LocalAdService>();
         var ads = holder.AddComponent<GoogleAdsScript>();
         var card = Ui.Box(holder, "SponsorCard", Placement.Fill(), Palette.Ink, blocks: true, shown: false);
-        card.AddComponent<Engine.Button>().OnPress = () => LocalAdService.instance.ClickCard();
         Ui.Box(card, "Lamp", Placement.Centered(0.5f, 0.4f, 1400, 900), Rgba.Hex(0xF2B45A, 0.12f), "glow");
         Ui.Text(card, "Brand", Placement.Centered(0.5f, 0.30f, 900, 110), "CASEBOARD", FontFace.Story, 96, Palette.Light, TextAlign.Center);
         service.CardTitle = Ui.Text(card, "Title", Placement.Centered(0.5f, 0.45f, 1000, 50), "", FontFace.StoryItalic, 30, Palette.Amber, TextAlign.Center);
         service.CardCountdown = Ui.Text(card, "Countdown", Placement.Centered(0.5f, 0.62f, 800, 40), "", FontFace.Interface, 22, Palette.Muted, TextAlign.Center);
+        // A click on the sponsor's own button, not anywhere on the card, leaves for the store page.
+        Ui.Button(card, "SponsorLink", Placement.Centered(0.5f, 0.78f, 300, 46), "See the store page", () => LocalAdService.instance.ClickCard(), ButtonStyle.Secondary, 17);
         service.CardClose = Ui.Button(card, "CloseCard", Placement.Box(1280 - 40 - 160, 30, 160, 48), "Close", () => LocalAdService.instance.CloseCard(), ButtonStyle.Secondary, 18, shown: false);
         service.CardSkip = Ui.Button(card, "SkipCard", Placement.Box(1280 - 40 - 240, 30, 240, 48), "Skip (no hint)", () => LocalAdService.instance.CloseCard(), ButtonStyle.Quiet, 17, shown: false);
         card.CloseWith(() => service.CloseCard());
