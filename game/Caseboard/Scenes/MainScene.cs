@@ -144,6 +144,11 @@ public static partial class MainScene
         }
         map.SpecialCompleteLine = special;
 
+        // Until the first case is solved, a note by the first pin says where to begin.
+        var tip = Ui.Box(board, "StartHere", Placement.Box(60, 196, 330, 62), Palette.Amber, corner: 10, shown: false);
+        Ui.Text(tip, "Text", Placement.Fill(), "Start here: pick the glowing pin, then press Begin investigation.", FontFace.Interface, 15, Palette.Ink).Padding = 10;
+        board.AddComponent<StartHereTip>().Tip = tip;
+
         // Top bar: the title and the way to the notebook and settings.
         var top = Ui.Box(board, "TopBar", Placement.Row(0, 56), Rgba.Hex(0x0B0E14, 0.82f));
         parts.TopBar = top;
@@ -213,5 +218,23 @@ public sealed class BeginCaption : Component
         if (node == shownFor) return;
         shownFor = node;
         Label.Text = Catalogue.Row(node)?.Kind == NodeKind.Chapter ? "Read the chapter" : "Begin investigation";
+    }
+}
+
+/// Shows the note by the first pin while no case has been solved; the solved mark is the only memory it needs.
+public sealed class StartHereTip : Component
+{
+    public ViewObject Tip = null!;
+
+    public override void OnShow() => Refresh();
+
+    public override void Start() => Refresh();
+
+    private void Refresh() => Tip.SetShown(Platform.Prefs.GetInt(SaveKeys.Node(0)) < 1 && !NodeSelection.instance.Labels[0].IsShown);
+
+    public override void Update()
+    {
+        // Hidden as soon as the first pin is picked, so it never covers the pin's card.
+        if (Tip.IsShown && NodeSelection.instance.Labels[0].IsShown) Tip.Hide();
     }
 }
