@@ -9,6 +9,14 @@ public class TextLinesTests
     // Letters are narrow, capitals and symbols wide, so breaks land in many places.
     private static float Measure(int unit) => unit < 128 ? (char.IsUpper((char)unit) ? 1.6f : 1f) : 2.2f;
 
+    private static void AssertSameAsFullWrap(TextLines lines, string text)
+    {
+        var full = new TextLines(lines.Width, Measure);
+        full.Wrap(text);
+        Assert.Equal(full.Starts, lines.Starts);
+        Assert.Equal(full.Lengths, lines.Lengths);
+    }
+
     [Fact]
     public void An_edit_re_wraps_to_exactly_the_lines_a_full_wrap_gives()
     {
@@ -22,10 +30,7 @@ public class TextLinesTests
             var lines = new TextLines(23, Measure);
             lines.Wrap(text);
             lines.Edit(edited, start, removed, insert.Length);
-            var full = new TextLines(23, Measure);
-            full.Wrap(edited);
-            Assert.Equal(full.Starts, lines.Starts);
-            Assert.Equal(full.Lengths, lines.Lengths);
+            AssertSameAsFullWrap(lines, edited);
         }, iter: 3000);
     }
 
@@ -45,10 +50,7 @@ public class TextLinesTests
                 text = text[..start] + insert + text[(start + removed)..];
                 lines.Edit(text, start, removed, insert.Length);
             }
-            var full = new TextLines(17, Measure);
-            full.Wrap(text);
-            Assert.Equal(full.Starts, lines.Starts);
-            Assert.Equal(full.Lengths, lines.Lengths);
+            AssertSameAsFullWrap(lines, text);
         }, iter: 1000);
     }
 

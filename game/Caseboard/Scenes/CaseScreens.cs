@@ -110,8 +110,7 @@ public static partial class MainScene
             b.AddComponent<Engine.Button>().OnPress = () => SceneMenu.instance.EnterScene(index);
             Ui.Box(b, "Portrait", Placement.Box(30, 14, 100, 110), Rgba.Hex(0x9AA3B5), "silhouette");
             var name = Ui.Text(b, "Name", Placement.Box(8, 128, 144, 44), "", FontFace.InterfaceBold, 16, Palette.Light, TextAlign.TopCenter);
-            var seen = Ui.Box(b, "Entered", Placement.Box(112, 8, 40, 22), Palette.Amber.WithAlpha(0.2f), corner: 6, shown: false);
-            Ui.Text(seen, "Text", Placement.Fill(), "SEEN", FontFace.Document, 12, Palette.Amber, TextAlign.Center);
+            var seen = SeenMarker(b, Placement.Box(112, 8, 40, 22), Palette.Amber, 0.2f);
             menu.SceneDialogButtons.Add(b);
             menu.SceneNames.Add(name);
             menu.OpenedDialogButtons.Add(seen);
@@ -125,8 +124,7 @@ public static partial class MainScene
             b.AddComponent<Engine.Button>().OnPress = () => SceneMenu.instance.EnterInvestigation(index);
             Ui.Box(b, "Icon", Placement.Box(12, 24, 36, 36), Palette.PaperMuted, "magnifier");
             var name = Ui.Text(b, "Name", Placement.Box(56, 8, 166, 68), "", FontFace.Document, 17, Palette.PaperInk, TextAlign.Left);
-            var seen = Ui.Box(b, "Entered", Placement.Box(178, 6, 46, 20), Palette.Stamp.WithAlpha(0.15f), corner: 5, shown: false);
-            Ui.Text(seen, "Text", Placement.Fill(), "SEEN", FontFace.Document, 12, Palette.Stamp, TextAlign.Center);
+            var seen = SeenMarker(b, Placement.Box(178, 6, 46, 20), Palette.Stamp, 0.15f);
             menu.SceneInvestigationButtons.Add(b);
             menu.InvestigationSceneNames.Add(name);
             menu.OpenedInvestigationButtons.Add(seen);
@@ -147,6 +145,14 @@ public static partial class MainScene
         counts.People = people;
         counts.Places = places;
         counts.PlaceButtons = menu.SceneInvestigationButtons;
+    }
+
+    /// The stamp on a scene's button once the scene has been entered.
+    private static ViewObject SeenMarker(ViewObject button, Placement p, Rgba ink, float wash)
+    {
+        var seen = Ui.Box(button, "Entered", p, ink.WithAlpha(wash), corner: 6, shown: false);
+        Ui.Text(seen, "Text", Placement.Fill(), "SEEN", FontFace.Document, 12, ink, TextAlign.Center);
+        return seen;
     }
 
     private static void BuildQuestionMenu(ViewObject cases, Screens s)

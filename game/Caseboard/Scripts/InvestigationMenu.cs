@@ -56,6 +56,17 @@ public sealed class InquiryPanel : Component
         UpdateDisplay();
     }
 
+    /// Fills the next slot with a scene this fact is one of the requirements of, once all of them are met.
+    private void Offer(ref int k, int n, List<int> required, string name, bool speech)
+    {
+        if (!Opening.IsOpen(required, SceneMenu.instance.QuestionsVisited) || !required.Contains(n)) return;
+        ConnectedSceneButtons[k].Show();
+        ConnectedSceneButtonLabels[k].Text = name;
+        ConnectedSceneButton_SpeechIcons[k].SetShown(speech);
+        ConnectedSceneButton_MagnifyingGlassIcons[k].SetShown(!speech);
+        k++;
+    }
+
     private void UpdateDisplay()
     {
         var menu = SceneMenu.instance;
@@ -67,25 +78,9 @@ public sealed class InquiryPanel : Component
         foreach (var b in ConnectedSceneButtons) b.Hide();
         int k = 0;
         if (menu.DialogScenes != null)
-            foreach (var d in menu.DialogScenes)
-                if (Opening.IsOpen(d.RequiredInquiries, menu.QuestionsVisited) && d.RequiredInquiries.Contains(n))
-                {
-                    ConnectedSceneButtons[k].Show();
-                    ConnectedSceneButtonLabels[k].Text = d.SceneName;
-                    ConnectedSceneButton_SpeechIcons[k].Show();
-                    ConnectedSceneButton_MagnifyingGlassIcons[k].Hide();
-                    k++;
-                }
+            foreach (var d in menu.DialogScenes) Offer(ref k, n, d.RequiredInquiries, d.SceneName, speech: true);
         if (menu.InvestigationScenes != null)
-            foreach (var v in menu.InvestigationScenes)
-                if (Opening.IsOpen(v.RequiredInquiries, menu.QuestionsVisited) && v.RequiredInquiries.Contains(n))
-                {
-                    ConnectedSceneButtons[k].Show();
-                    ConnectedSceneButtonLabels[k].Text = v.SceneName;
-                    ConnectedSceneButton_SpeechIcons[k].Hide();
-                    ConnectedSceneButton_MagnifyingGlassIcons[k].Show();
-                    k++;
-                }
+            foreach (var v in menu.InvestigationScenes) Offer(ref k, n, v.RequiredInquiries, v.SceneName, speech: false);
         if (k > 0) Platform.Music.Effect("unlock");
         Layout.UpdateAll(View.Scene);
         var list = View.GetComponentInChildren<VerticalList>();
