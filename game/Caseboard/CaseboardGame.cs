@@ -5,6 +5,13 @@ namespace Caseboard;
 /// The game as the hosts see it: two scenes, and the static state a fresh process starts with.
 public sealed class CaseboardGame : IGame
 {
+    public CaseboardGame()
+    {
+        // The sounds are content of the game; the engine only synthesises what it is handed.
+        Themes.Register();
+        InterfaceSounds.Register();
+    }
+
     public string Title => "Caseboard";
 
     public IReadOnlyList<SceneBuilder> Scenes { get; } = [StartScene.Build, MainScene.Build];

@@ -71,7 +71,7 @@ internal sealed class AudioOutput : IMusicPlayer, IDisposable
     public void Play(string name)
     {
         // Built here, outside the worker's lock, so the switch costs the worker nothing.
-        ISampleSource? source = Array.IndexOf(SoundBank.Themes, name) >= 0 ? SoundBank.Theme(name) : null;
+        ISampleSource? source = SoundBank.IsTheme(name) ? SoundBank.Theme(name) : null;
         lock (gate)
         {
             Playing = source != null ? name : null;

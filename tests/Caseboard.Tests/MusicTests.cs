@@ -8,6 +8,12 @@ namespace Caseboard.Tests;
 public sealed class MusicTests
 {
     private const int Sr = SoundBank.SampleRate;
+
+    static MusicTests()
+    {
+        Caseboard.Themes.Register();
+        InterfaceSounds.Register();
+    }
     private const int OpeningSeconds = 8;
     private const int BeforeJoin = 3 * Sr, AfterJoin = 3 * Sr;
 
@@ -15,8 +21,8 @@ public sealed class MusicTests
 
     private static readonly Lazy<Dictionary<string, Render>> renders = new(() =>
     {
-        var result = new Render[SoundBank.Themes.Length];
-        Parallel.For(0, SoundBank.Themes.Length, i =>
+        var result = new Render[SoundBank.Themes.Count];
+        Parallel.For(0, SoundBank.Themes.Count, i =>
         {
             string name = SoundBank.Themes[i];
             var opening = new float[OpeningSeconds * Sr];
@@ -32,7 +38,7 @@ public sealed class MusicTests
         return result.ToDictionary(r => r.Name);
     });
 
-    public static TheoryData<string> ThemeNames => new(SoundBank.Themes);
+    public static TheoryData<string> ThemeNames => new(SoundBank.Themes.ToArray());
 
     private static double Rms(ReadOnlySpan<float> s)
     {
@@ -105,8 +111,8 @@ public sealed class MusicTests
         var features = SoundBank.Themes.ToDictionary(n => n, n => (Centroid: Centroid(renders.Value[n].Opening), Tempo: PulseBpm(renders.Value[n].Opening)));
         var names = SoundBank.Themes;
         var report = string.Join("; ", features.Select(f => $"{f.Key} {f.Value.Centroid:F0} Hz {f.Value.Tempo:F0} bpm"));
-        for (int i = 0; i < names.Length; i++)
-            for (int j = i + 1; j < names.Length; j++)
+        for (int i = 0; i < names.Count; i++)
+            for (int j = i + 1; j < names.Count; j++)
             {
                 var a = features[names[i]];
                 var b = features[names[j]];

@@ -1,12 +1,24 @@
 using static Caseboard.Engine.Audio.Instruments;
 
-namespace Caseboard.Engine.Audio;
+using Caseboard.Engine.Audio;
+
+namespace Caseboard;
 
 /// The ten themes, written as data. Degrees are steps of the theme's scale from its root;
 /// parts that follow the chords are written relative to each bar's chord.
 public static class Themes
 {
     private const string Triad = "0+2+4";
+
+    /// Every theme, in the order of the music director's fields.
+    public static readonly string[] Names =
+        ["MainTheme", "MissingPerson", "MexicanDrugCartel", "MexicanDrugCartel_Intense", "Unsettling", "Demons", "ElYoro", "Volkov", "Mastermind", "DrumsOfWar"];
+
+    /// Hands every theme to the synthesiser, once per process.
+    public static void Register()
+    {
+        foreach (var name in Names) SoundBank.RegisterTheme(name, () => Get(name));
+    }
 
     public static Score Get(string name) => name switch
     {

@@ -1,7 +1,9 @@
-namespace Caseboard.Engine.Audio;
+using Caseboard.Engine.Audio;
+
+namespace Caseboard;
 
 /// The interface's little sounds, played once on the same synthesiser as the themes.
-internal static class InterfaceSounds
+public static class InterfaceSounds
 {
     public static readonly string[] Names = ["press", "page", "unlock", "hint", "right", "wrong", "sponsor"];
 
@@ -53,17 +55,9 @@ internal static class InterfaceSounds
         _ => throw new ArgumentException(name),
     };
 
-    public static float[] Render(string name)
+    /// Hands every effect to the synthesiser; it renders each one the first time it plays.
+    public static void Register()
     {
-        var player = new ThemePlayer(CompiledScore.Compile(Score(name)), loop: false);
-        var buf = new float[(int)player.LoopSamples + SoundBank.SampleRate * 2];
-        player.Read(buf);
-        // Cut the silent end, then fade the last few milliseconds so the cut cannot click.
-        int end = buf.Length;
-        while (end > 0 && MathF.Abs(buf[end - 1]) < 0.0005f) end--;
-        end = Math.Min(buf.Length, end + 64);
-        int fade = Math.Min(end, SoundBank.SampleRate / 100);
-        for (int i = 0; i < fade; i++) buf[end - 1 - i] *= i / (float)fade;
-        return buf.AsSpan(0, end).ToArray();
+        foreach (var name in Names) SoundBank.RegisterEffect(name, () => Score(name));
     }
 }
