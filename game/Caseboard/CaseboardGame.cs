@@ -7,9 +7,10 @@ public sealed class CaseboardGame : IGame
 {
     public CaseboardGame()
     {
-        // The sounds are content of the game; the engine only synthesises what it is handed.
+        // Sounds and pictures are content of the game; the hosts only render what they are handed.
         Themes.Register();
         InterfaceSounds.Register();
+        Painters.Register();
     }
 
     public string Title => "Caseboard";
