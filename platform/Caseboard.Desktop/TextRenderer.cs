@@ -52,60 +52,20 @@ internal sealed class Fonts : ITextMeasure
         return Math.Max(1, lines.Count) * LineHeight(size);
     }
 
-    /// Breaks text into lines that fit the width: at spaces where it can, inside a word where it must.
-    public static List<string> Wrap(SpriteFontBase font, string text, float width, List<string>? into)
+    private static readonly Dictionary<SpriteFontBase, GlyphAdvances> advances = new(ReferenceEqualityComparer.Instance);
+
+    /// The advances of one sized font, measured once per code point.
+    public static GlyphAdvances Advances(SpriteFontBase font)
     {
-        var lines = into ?? new List<string>();
-        lines.Clear();
-        if (text.Length == 0) return lines;
-        int start = 0;
-        while (start <= text.Length)
+        if (!advances.TryGetValue(font, out var a))
         {
-            int nl = text.IndexOf('\n', start);
-            int end = nl < 0 ? text.Length : nl;
-            WrapParagraph(font, text, start, end, width, lines);
-            if (nl < 0) break;
-            start = nl + 1;
+            a = new GlyphAdvances(unit => font.MeasureString(char.ConvertFromUtf32(unit)).X);
+            advances[font] = a;
         }
-        return lines;
+        return a;
     }
 
-    private static void WrapParagraph(SpriteFontBase font, string text, int start, int end, float width, List<string> lines)
-    {
-        if (start == end)
-        {
-            lines.Add("");
-            return;
-        }
-        int lineStart = start;
-        while (lineStart < end)
-        {
-            int lastFit = lineStart, i = lineStart, lastSpace = -1;
-            // Grow the line word by word until it no longer fits.
-            while (i < end)
-            {
-                int next = i;
-                while (next < end && text[next] != ' ') next++;
-                float w = font.MeasureString(text.AsSpan(lineStart, next - lineStart).ToString()).X;
-                if (w > width && lastSpace >= 0) break;
-                if (w > width)
-                {
-                    // One word longer than the line: cut it where it overflows.
-                    int cut = lineStart + 1;
-                    while (cut < next && font.MeasureString(text.Substring(lineStart, cut - lineStart + 1)).X <= width) cut++;
-                    if (cut < next && char.IsLowSurrogate(text[cut])) cut++;
-                    lastFit = cut;
-                    lastSpace = -2;
-                    break;
-                }
-                lastFit = next;
-                if (next < end) lastSpace = next;
-                i = next + 1;
-            }
-            if (lastFit <= lineStart) lastFit = Math.Min(end, lineStart + 1);
-            lines.Add(text.Substring(lineStart, lastFit - lineStart));
-            lineStart = lastFit;
-            if (lastSpace != -2) while (lineStart < end && text[lineStart] == ' ') lineStart++;
-        }
-    }
+    /// Breaks text into the lines to draw, the same way a text field breaks its lines.
+    public static List<string> Wrap(SpriteFontBase font, string text, float width, List<string>? into) =>
+        LineBreaker.Lines(text, width, Advances(font), into);
 }

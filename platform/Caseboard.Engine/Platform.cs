@@ -112,15 +112,14 @@ public sealed class SilentMusic : IMusicPlayer
     public void SetVolumes(float music, float effects, bool muted) { }
 }
 
+/// Heights for runs without fonts: every unit half the size wide, broken the way the window breaks lines.
 public sealed class EstimatedTextMeasure : ITextMeasure
 {
+    private readonly Dictionary<float, GlyphAdvances> advances = new();
+
     public float WrappedHeight(string text, FontFace face, float size, float width)
     {
-        if (text.Length == 0) return size * 1.3f;
-        float perLine = MathF.Max(1, MathF.Floor(width / (size * 0.5f)));
-        int lines = 0;
-        foreach (var para in text.Split('\n'))
-            lines += Math.Max(1, (int)MathF.Ceiling(para.Length / perLine));
-        return lines * size * 1.3f;
+        if (!advances.TryGetValue(size, out var a)) advances[size] = a = new GlyphAdvances(_ => size * 0.5f);
+        return Math.Max(1, LineBreaker.Lines(text, width, a).Count) * size * 1.3f;
     }
 }

@@ -5,10 +5,7 @@ namespace Caseboard.Engine;
 /// a hundred thousand characters stays quick to type in.
 public sealed class TextLines
 {
-    private readonly Func<int, float> measure;
-    private readonly Dictionary<int, float> advance = new();
-    // Advances of the first plane by unit, measured on first use; NaN means not measured yet.
-    private readonly float[] bmp = new float[65536];
+    private readonly GlyphAdvances advances;
 
     public float Width { get; }
     public List<int> Starts { get; } = new();
@@ -18,8 +15,7 @@ public sealed class TextLines
     public TextLines(float width, Func<int, float> measure)
     {
         Width = width;
-        this.measure = measure;
-        Array.Fill(bmp, float.NaN);
+        advances = new GlyphAdvances(measure);
     }
 
     public void Wrap(string text)
@@ -57,77 +53,6 @@ public sealed class TextLines
         for (int i = a + starts.Count; i < Starts.Count; i++) Starts[i] += delta;
     }
 
-    private float Advance(int unit)
-    {
-        if (unit < 65536)
-        {
-            float a = bmp[unit];
-            if (float.IsNaN(a)) bmp[unit] = a = measure(unit);
-            return a;
-        }
-        if (!advance.TryGetValue(unit, out float w))
-        {
-            w = measure(unit);
-            advance[unit] = w;
-        }
-        return w;
-    }
-
-    // Wraps whole paragraphs, from one to an end that is a line break or the end of the text:
-    // at the last space that fits, inside a word only when the word alone is wider than the box.
-    private void WrapRange(string text, int from, int to, List<int> starts, List<int> lengths)
-    {
-        int lineStart = from;
-        float w = 0;
-        int lastSpace = -1;
-        float widthAtSpace = 0;
-        for (int i = from; i < to; i++)
-        {
-            char ch = text[i];
-            if (ch == '\n')
-            {
-                starts.Add(lineStart);
-                lengths.Add(i - lineStart);
-                lineStart = i + 1;
-                w = 0;
-                lastSpace = -1;
-                continue;
-            }
-            int unit = ch, units = 1;
-            if (char.IsHighSurrogate(ch) && i + 1 < to && char.IsLowSurrogate(text[i + 1]))
-            {
-                unit = char.ConvertToUtf32(ch, text[i + 1]);
-                units = 2;
-            }
-            else if (char.IsSurrogate(ch)) unit = 0xFFFD;
-            float adv = Advance(unit);
-            if (w + adv > Width && i > lineStart)
-            {
-                if (lastSpace >= lineStart && ch != ' ')
-                {
-                    starts.Add(lineStart);
-                    lengths.Add(lastSpace + 1 - lineStart);
-                    lineStart = lastSpace + 1;
-                    w -= widthAtSpace;
-                }
-                else
-                {
-                    starts.Add(lineStart);
-                    lengths.Add(i - lineStart);
-                    lineStart = i;
-                    w = 0;
-                }
-                lastSpace = -1;
-            }
-            w += adv;
-            if (ch == ' ')
-            {
-                lastSpace = i;
-                widthAtSpace = w;
-            }
-            i += units - 1;
-        }
-        starts.Add(lineStart);
-        lengths.Add(to - lineStart);
-    }
+    private void WrapRange(string text, int from, int to, List<int> starts, List<int> lengths) =>
+        LineBreaker.Break(text, from, to, Width, advances, starts, lengths);
 }

@@ -64,3 +64,40 @@ public class TextLinesTests
         Assert.Equal(["alpha ", "beta ", "gamma", "", "abcdefghi", "jklmnop"], shown);
     }
 }
+
+/// Labels draw the lines of the same breaker as text fields, without the blanks that end them.
+public class LabelLinesTests
+{
+    private static readonly GlyphAdvances Advances = new(unit => unit < 128 ? (char.IsUpper((char)unit) ? 1.6f : 1f) : 2.2f);
+
+    [Theory]
+    [InlineData("alpha beta gamma", 10.5f, new[] { "alpha beta", "gamma" })]
+    [InlineData("alpha    beta", 6f, new[] { "alpha", "beta" })]
+    [InlineData(" Leading blank kept", 30f, new[] { " Leading blank kept" })]
+    [InlineData("abcdefghij", 4f, new[] { "abcd", "efgh", "ij" })]
+    [InlineData("one\n\ntwo\n", 30f, new[] { "one", "", "two", "" })]
+    [InlineData("", 30f, new string[0])]
+    [InlineData("a\uD83D\uDD0Db", 2.5f, new[] { "a", "\uD83D\uDD0D", "b" })]
+    public void A_label_breaks_at_spaces_and_no_line_but_the_first_of_a_paragraph_starts_with_a_blank(string text, float width, string[] expected) =>
+        Assert.Equal(expected, LineBreaker.Lines(text, width, Advances));
+
+    [Fact]
+    public void Label_lines_fit_their_box_start_without_a_break_blank_and_lose_only_break_blanks()
+    {
+        var alphabet = Gen.Char["ab cdefgh  XYZ,.é"];
+        Gen.Select(Gen.String[alphabet, 1, 300], Gen.Float[3f, 40f]).Sample((paragraph, width) =>
+        {
+            var lines = LineBreaker.Lines(paragraph, width, Advances);
+            for (int k = 0; k < lines.Count; k++)
+            {
+                float w = lines[k].Sum(c => Advances.Of(c));
+                Assert.True(w <= width || lines[k].Length == 1, $"'{lines[k]}' is {w} wide in {width}");
+                if (k > 0) Assert.False(lines[k].StartsWith(' '), $"'{lines[k]}' starts with the blank that broke it");
+            }
+            // Nothing but blanks is lost: the letters come back in order.
+            Assert.Equal(paragraph.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
+            // Paragraphs break on their own: a text of two gives the lines of each, one after the other.
+            Assert.Equal([.. lines, .. lines], LineBreaker.Lines(paragraph + "\n" + paragraph, width, Advances));
+        }, iter: 2000);
+    }
+}
