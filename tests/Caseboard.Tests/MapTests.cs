@@ -32,6 +32,21 @@ public class MapTests
     }
 
     [Fact]
+    public void Every_card_names_its_node_and_a_case_card_gives_the_difficulty_of_that_case()
+    {
+        using var game = new Game();
+        var map = NodeSelection.instance;
+        for (int n = 0; n < Catalogue.NodeCount; n++)
+        {
+            var card = map.Labels[n];
+            Assert.Equal(Catalogue.Nodes[n].Title, card.Find("Title")!.GetComponent<TextLabel>()!.Text);
+            var detail = card.Find("Detail")!.GetComponent<TextLabel>()!.Text;
+            var data = Catalogue.ForNode(n);
+            Assert.Equal(data == null ? "A chapter of the story" : "Difficulty: " + data.Difficulty, detail);
+        }
+    }
+
+    [Fact]
     public void Selecting_shows_the_label_and_begin_button_and_a_hidden_glow_cannot_be_tapped()
     {
         using var game = new Game();

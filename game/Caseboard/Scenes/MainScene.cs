@@ -172,8 +172,8 @@ public static partial class MainScene
 
     private static string Difficulty(int node)
     {
-        var rule = ContentCheck.Rules.FirstOrDefault(r => r.Node == node);
-        return rule == null ? "" : "Difficulty: " + rule.Difficulty;
+        var data = Catalogue.ForNode(node);
+        return data == null ? "" : "Difficulty: " + data.Difficulty;
     }
 
     private static void WireLinks(MapParts map, Overlays o)

@@ -155,7 +155,7 @@ public static partial class MainScene
     {
         var holder = root.AddChild("Dialogues");
         var dialogue = holder.AddComponent<Dialogue>();
-        for (int i = 0; i < ContentCheck.DialogueEntryCount; i++) dialogue.Dialog.Add(null);
+        for (int i = 0; i < Dialogue.EntryCount; i++) dialogue.Dialog.Add(null);
         foreach (var panel in StoryPanels.All)
         {
             var view = BuildPanel(holder, panel);

@@ -8,6 +8,9 @@ namespace Caseboard;
 public sealed class Dialogue : Component
 {
     public static Dialogue instance = null!;
+
+    /// The numbered story dialogues that inquiries play, 0 to 20.
+    public const int EntryCount = 21;
     public ViewObject? TheRiveraFamily_Start;
     public ViewObject? TheRiveraFamily_End;
     public ViewObject? Isolation_Start;

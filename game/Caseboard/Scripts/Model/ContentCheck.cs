@@ -10,7 +10,7 @@ public sealed record CaseRule(int Node, string Class, string Difficulty, int Dia
 /// Checks the case texts against the rules the screens rely on.
 public static class ContentCheck
 {
-    public const int DialogueEntryCount = 21;
+    public const int DialogueEntryCount = Dialogue.EntryCount;
     public const int MaxDialogButtons = 7, MaxInvestigationButtons = 10, MaxQuestionsPerScene = 9, MaxFactsPerScene = 8;
     public const int MaxHints = 8, MaxConclusionRows = 5, MaxOptions = 9, MaxConnectedSlots = 5, MaxAnswerUnits = 400;
 
