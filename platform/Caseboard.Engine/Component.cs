@@ -13,6 +13,9 @@ public abstract class Component
     internal bool started;
     internal bool removed;
 
+    // Set while its show steps have run for the current stay on screen, so one showing runs them once.
+    internal bool showStepsRun;
+
     public FrameLoop Loop => View.Scene.Loop ?? throw new InvalidOperationException("the view is not in a running scene");
 
     public virtual void Awake() { }

@@ -45,7 +45,7 @@ public sealed class Scene
         // Added while the scene runs: it wakes at once and starts before its first frame.
         Loop!.Call(c, static x => x.Awake());
         c.awoken = true;
-        if (c.View.IsShownInHierarchy) Loop.Call(c, static x => x.OnShow());
+        if (c.View.IsShownInHierarchy) RunShowSteps(c);
         pendingStart.Add(c);
     }
 
@@ -106,17 +106,28 @@ public sealed class Scene
         {
             // A show step may hide its own view again; the rest of it is then off screen.
             if (!v.IsShownInHierarchy) return;
-            Loop!.Call(comps[i], static x => x.OnShow());
+            // A show step that shows a hidden child has already run that child's show steps.
+            if (!comps[i].showStepsRun) RunShowSteps(comps[i]);
         }
         var kids = v.Children;
         for (int i = 0; i < kids.Count; i++)
             if (kids[i].IsShown && v.IsShownInHierarchy) ShowSubtree(kids[i]);
     }
 
+    private void RunShowSteps(Component c)
+    {
+        c.showStepsRun = true;
+        Loop!.Call(c, static x => x.OnShow());
+    }
+
     private void HideSubtree(ViewObject v)
     {
         var comps = v.Components;
-        for (int i = 0; i < comps.Count; i++) Loop!.Call(comps[i], static x => x.OnHide());
+        for (int i = 0; i < comps.Count; i++)
+        {
+            comps[i].showStepsRun = false;
+            Loop!.Call(comps[i], static x => x.OnHide());
+        }
         var kids = v.Children;
         for (int i = 0; i < kids.Count; i++)
             if (kids[i].IsShown) HideSubtree(kids[i]);

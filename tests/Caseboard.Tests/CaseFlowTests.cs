@@ -188,6 +188,55 @@ public class CaseFlowTests
     }
 
     [Fact]
+    public void A_reveal_left_over_from_another_person_shows_no_button_past_this_persons_questions()
+    {
+        using var game = new Game();
+        var ana = Talk(0, "Ana", [], (0, "a"), (1, "b"), (2, "c"), (3, "d"), (4, "e"), (5, "f"));
+        var ben = Talk(1, "Ben", [], (6, "g"), (7, "h"), (8, "i"), (9, "j"), (10, "k"));
+        UseCase(game, [ana, ben], []);
+        game.Press("DialogScene0");
+        game.CloseTips();
+        for (int i = 0; i < 4; i++)
+        {
+            game.Press("Question" + i);
+            game.Host.RunFor(0.5);
+        }
+
+        // Question 5 asked, and off to Ben before Ana's next question appears.
+        game.Press("Question4");
+        game.Press("BackFromDialog");
+        game.Press("DialogScene1");
+        game.Host.RunFor(1);
+        Assert.Equal([true, false, false, false, false, false], Enumerable.Range(0, 6).Select(i => game.View("Question" + i).IsShown));
+
+        // A stray press past Ben's questions changes nothing.
+        int visited = Menu.QuestionsVisited.Count;
+        Menu.QuestionMenuScript.ClickQuestion(5);
+        Assert.Equal(visited, Menu.QuestionsVisited.Count);
+        Assert.False(game.View("Answer5").IsShown);
+    }
+
+    [Fact]
+    public void A_dialog_scene_with_every_question_asked_opens_scrolled_to_its_first_question()
+    {
+        using var game = new Game();
+        string answer = string.Concat(Enumerable.Repeat("A long answer that wraps over several lines of the list. ", 6));
+        var ana = Talk(0, "Ana", [], Enumerable.Range(0, 6).Select(i => (i, answer)).ToArray());
+        UseCase(game, [ana], []);
+        Menu.QuestionsVisited.AddRange(Enumerable.Range(0, 6));
+        var scroll = game.View("QuestionList").GetComponent<ScrollView>()!;
+        for (int visit = 0; visit < 2; visit++)
+        {
+            game.Press("DialogScene0");
+            game.CloseTips();
+            game.Host.Step();
+            Assert.True(scroll.MaxOffset > 0);
+            Assert.Equal(0, scroll.Offset);
+            game.Press("BackFromDialog");
+        }
+    }
+
+    [Fact]
     public void A_fact_that_completes_a_dialog_and_an_investigation_scene_offers_both_and_its_buttons_move_there()
     {
         using var game = new Game();

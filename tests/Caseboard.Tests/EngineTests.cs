@@ -68,6 +68,43 @@ public class EngineTests
         Assert.Throws<InvalidOperationException>(() => host.Press(host.View("H")));
     }
 
+    private sealed class ShowsChild : Component
+    {
+        public ViewObject Child = null!;
+        public override void OnShow() => Child.Show();
+    }
+
+    [Fact]
+    public void A_show_step_that_shows_a_hidden_child_runs_the_childs_show_steps_once()
+    {
+        // P shows its hidden child C from its own show step; G sits under C, already shown.
+        using var host = new HeadlessHost(new TestGame(scene =>
+        {
+            foreach (var (name, shown) in new[] { ("P", true), ("Q", false) })
+            {
+                var p = scene.Root.AddChild(name, shown);
+                var c = p.AddChild(name + "C", shown: false);
+                c.AddComponent<Probe>().Tag = name + "c";
+                c.AddChild(name + "G").AddComponent<Probe>().Tag = name + "g";
+                p.AddComponent<ShowsChild>().Child = c;
+            }
+        }), Temp());
+        int Shows(string tag) => Probe.Calls.Count(c => c == tag + ".show");
+
+        // At the scene's start and at a later showing alike.
+        Assert.Equal((1, 1), (Shows("Pc"), Shows("Pg")));
+        host.Step();
+        host.View("Q").Show();
+        Assert.Equal((1, 1), (Shows("Qc"), Shows("Qg")));
+
+        // Showing again while shown runs nothing; hiding and showing runs each once more.
+        host.View("Q").Show();
+        Assert.Equal((1, 1), (Shows("Qc"), Shows("Qg")));
+        host.View("Q").Hide();
+        host.View("Q").Show();
+        Assert.Equal((2, 2), (Shows("Qc"), Shows("Qg")));
+    }
+
     private sealed class TimerProbe : Component
     {
         public List<(string, double)> Fired = new();

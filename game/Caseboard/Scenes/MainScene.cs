@@ -20,13 +20,14 @@ public static partial class MainScene
         menu.SceneMenuWindow = screens.SceneMenuView;
         menu.CaseScreens = caseScreens;
         menu.LevelStart = screens.LevelStart;
-        menu.KD3Icon = map.KD3Icon;
         menu.LevelDifficulty = screens.LevelDifficulty;
         menu.LevelIntroText = screens.LevelIntroText;
         menu.Scenes = screens.SceneMenu;
         menu.CaseTitle = screens.CaseTitle;
         map.Begin.GetComponent<Engine.Button>()!.OnPress = () => MainMenu.instance.BeginInvestigation();
         WireLinks(map, overlays);
+        // The icon is made with the links, so it is handed over only after them.
+        menu.KD3Icon = map.KD3Icon;
     }
 
     private static void BuildMusic(ViewObject root)

@@ -51,6 +51,7 @@ public sealed class QuestionMenu : Component
 
     public void ClickQuestion(int buttonIndex)
     {
+        if (!IsQuestion(buttonIndex)) return;
         var q = Scene.CurrentDialogScene!.Inquiries[buttonIndex];
         Dialogue.instance.ShowDialogue(q.DialogIndex);
         clickedButton = buttonIndex;
@@ -83,5 +84,12 @@ public sealed class QuestionMenu : Component
         NewSceneUnlocked.Show();
     }
 
-    public void OpenNextButton() => Questions[clickedButton + 1].Show();
+    // A reveal still pending from another scene may point past this scene's questions.
+    public void OpenNextButton()
+    {
+        if (IsQuestion(clickedButton + 1)) Questions[clickedButton + 1].Show();
+    }
+
+    private bool IsQuestion(int position) =>
+        position >= 0 && position < QuestionIndices.Count && Scene.CurrentDialogScene is { } s && position < s.Inquiries.Count;
 }

@@ -15,6 +15,9 @@ public sealed class GoogleAdsScript : Component
 
     private LocalAdService Service => LocalAdService.instance;
 
+    // A second load while one runs would overwrite the first advert without destroying it.
+    private bool rewardedLoading, interLoading;
+
     public override void Awake()
     {
         Instance = this;
@@ -51,13 +54,16 @@ public sealed class GoogleAdsScript : Component
 
     public void LoadRewardedAd()
     {
+        if (rewardedLoading) return;
         if (rewardedAd != null)
         {
             rewardedAd.Destroy();
             rewardedAd = null;
         }
+        rewardedLoading = true;
         Service.LoadRewarded(adUnitId, Service.CreateRequest(), (ad, error) =>
         {
+            rewardedLoading = false;
             if (ad != null && error == null)
             {
                 Console("\n    Rewarded Ad Loaded, [ " + adUnitId + " ]");
@@ -73,13 +79,16 @@ public sealed class GoogleAdsScript : Component
 
     public void LoadInterAd()
     {
+        if (interLoading) return;
         if (interstitial != null)
         {
             interstitial.Destroy();
             interstitial = null;
         }
+        interLoading = true;
         Service.LoadInterstitial(inter_adUnitId, Service.CreateRequest(), (ad, error) =>
         {
+            interLoading = false;
             if (ad != null && error == null)
             {
                 Console("\n    Inter Ad Loaded, [ " + inter_adUnitId + " ]");
@@ -154,8 +163,10 @@ public sealed class AdsManager : Component
     {
         LoadingWheel.Hide();
         LoadingWheel.Show();
+        // No advert object at all: a load is under way or none can come, so the wheel is all a press does.
         var ad = GoogleAdsScript.Instance?.rewardedAd;
-        if (ad != null && ad.CanShowAd()) ShowVideo();
+        if (ad == null) return;
+        if (ad.CanShowAd()) ShowVideo();
         else RequestVideoAd();
     }
 
