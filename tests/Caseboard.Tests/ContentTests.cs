@@ -123,6 +123,7 @@ public class VoiceRuleTests
         { "At nine-thirty, and again at 21:30 by the log.", "", "" },
         { "The colouring of the ink.", "colouring", "coloring" },
         { "Colourful, colorless, colour.", "Colourful", "Colorful" },
+        { "Keys, soft and practised.", "practised", "practiced" },
     };
 
     [Theory]

@@ -384,7 +384,7 @@ public static class ContentCheck
         Family("mobile phone", "cellphone", "", "s");
         foreach (var (b, a) in new[] { ("whilst", "while"), ("amongst", "among"), ("learnt", "learned"), ("spelt", "spelled"),
                      ("aluminium", "aluminum"), ("plough", "plow"), ("moustache", "mustache"), ("pyjamas", "pajamas"),
-                     ("sceptical", "skeptical"), ("petrol", "gas"), ("fortnight", "two weeks"), ("fortnights", "weeks") })
+                     ("sceptical", "skeptical"), ("practise", "practice"), ("practised", "practiced"), ("practising", "practicing"), ("petrol", "gas"), ("fortnight", "two weeks"), ("fortnights", "weeks") })
             Word(b, a);
         // -ise and -isation
         foreach (var stem in new[] { "realis", "organis", "recognis", "apologis", "criticis", "memoris", "emphasis", "summaris",
