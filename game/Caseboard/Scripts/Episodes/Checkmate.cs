@@ -60,7 +60,7 @@ public sealed class Checkmate : Engine.Component
             .Fact(8, "The Medical Report", "Salcedo's heart stopped between 02:00 and 04:00. The cause: a heart drug that is not on his chart and works slowly, six to nine hours after it is swallowed. No sign of force. The nurse adds that last week he asked her for \"something for the heart\"; she found nothing wrong with it and gave him nothing.")
             .Fact(9, "The Lab Sheet", "Item C-1: the heart drug, in the tea left in the cup. Item C-2: clean. Wing kettle: clean. Salcedo's dinner tray: clean; the other five residents ate from the same pot and are well. Cell 6: no pills, no powder, no medicine of any kind.")
             .Fact(10, "The Transfer Order", "Lukshon was moved from the women's unit into the protective wing three days ago, on an order marked \"protected witness, joint task force liaison request\", code PL-7741. The center's liaison desk can tie the code to no open case in any agency, the task force's included.")
-            .Fact(11, "The Warden's Query", "Warden Iris Delacroix queried the order by phone. The callback number printed on it, (619) 555-0148, answered: a calm older man. \"It's command level, warden. It's on the docket.\" She signed under protest, the same evening Ibarra's written request reached her: keep Salcedo alone until his hearing.");
+            .Fact(11, "The Warden's Query", "Warden Iris Delacroix queried the order by phone. The callback number printed on it, (619) 555-0148, answered: a calm older man. \"It's command level, warden. It's on the docket.\" She signed it under protest. Last night, three days later, Ibarra's request reached her in writing: keep Salcedo alone until his hearing.");
 
         build.Finish();
     }

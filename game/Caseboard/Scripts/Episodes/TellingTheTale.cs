@@ -20,7 +20,7 @@ public sealed class TellingTheTale : Engine.Component
                 "Two orders carry the same liaison code. Put each beside the date of the death it seems to belong to.",
                 "Put the Archivist's dealings in order of date: Hargrove's skim, the clinic files, the rifles, and the oldest page of El Contador's book.",
                 "Catorce is fourteen, and November 1999 is the month of the radio call. The roster page says who drove Unit 14.",
-                "He turned down promotion twice and took money from the Owls and from Volkov alike. Hargrove says what he was after.",
+                "He turned down promotion twice and took money from the Owls and from Volkov alike. Hargrove says what he was after, and 1999 says what it cost him.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -34,7 +34,7 @@ public sealed class TellingTheTale : Engine.Component
                 "?,The pipe tobacco in Claire's notes,Irene's memory of the voice,The card that tops up the phone pays the Docket's slip,He suspended Kessler",
                 "?,Hector Rivera's,Felix Ocampo's,Ramón Ortiz's,Luis Barrera's,Ignacio Salcedo's,Rafa Ruelas's",
                 "?,Hargrove's skim,The 1999 radio call as Unit 14,The clinic files,The stolen rifles",
-                "?,Revenge for what 1999 cost him,To win promotion to deputy chief,To sell out both sides and take the routes",
+                "?,Revenge for what 1999 cost him,To win promotion to deputy chief,To sell out both sides and own the roads",
             },
             DropDownAnswers = new List<int> { 3, 5, 2, 3 },
             Difficulty = "VERY HARD",
@@ -52,14 +52,14 @@ public sealed class TellingTheTale : Engine.Component
         // Four boards, all open from the start: the prosecutor reads them in any order she likes.
         build.Investigation(0, "The Money")
             .Fact(0, "Hargrove's Testimony", "Dale Hargrove, under oath, turning a pipe he may not light in a federal building: from 2012 a tenth of every skim went to \"the Archivist\", a voice on a prepaid phone. \"He was with the Owls long before me. He told me so the day I signed on.\" Hargrove never saw his face.")
-            .Fact(1, "Hargrove on the Roads", "Hargrove again: \"He liked to say that when two houses go to war, the man who sells them both the maps ends up owning the roads. I asked him for a piece of the roads once. He said I could wait.\"")
+            .Fact(1, "Hargrove on the Roads", "Hargrove again: \"He liked to say that when two houses go to war, the man who sells them both the maps ends up owning the roads. I asked him for a piece of the roads once. He said I could wait. And he asked about Frank Kessler's boy, more than once.\"")
             .Fact(2, "Marta's Ledger", "Volkov's books, from Marta Lukshon's laptop. His largest payee is \"A.\", reached on the one number saved in her phone and paid for tips that cost the Owls their shipments. The first payment is six years old; the last came this spring, the week the port rifles went missing.")
             .Fact(3, "The Marina Ledger", "Kellet Basin Marina, Shelter Island, C dock. Slip C-9, cabin cruiser Second Wind, D. Hargrove: paid monthly by check. Slip C-14, sloop Docket, W. Greer: paid monthly since 2011 with a card ending 5519.")
             .Fact(4, "Greer's Personnel File", "Capt. Walter Greer, sworn in 1998, commander of Bayline Division since 2017, and as such the holder of the division's police liaison code, PL-7741, issued to its command office in 2019. Turned down the post of deputy chief in 2019 and again last year: \"I'm most use where I am.\"");
 
         build.Investigation(1, "The Voice")
             .Fact(5, "The Prepaid Phone", "The Archivist's number, (619) 555-0148: saved in Wendy Pascoe's phone and in Marta Lukshon's, printed on Owen Trask's invoice and on a transfer order's callback line. Bought for cash at a kiosk in National City. Registered to nobody.")
-            .Fact(6, "The Top-Ups", "The phone was topped up online forty-one times in six years, every time with a card ending 5519. The card company will name the holder only under subpoena, and the subpoena is what Feld is being asked to sign.")
+            .Fact(6, "The Top-Ups", "The phone was topped up online forty-one times in six years, every time with a card ending 5519. The card company names no holder without a subpoena.")
             .Fact(7, "Two Descriptions", "Wendy Pascoe, who began selling the clinic's files three years ago: an older man, calm, who called the files \"the docket\". Claire Abernathy: older, smelled of pipe tobacco, met her once at a marina on Shelter Island.")
             .Fact(8, "The Suspension", "Sgt. Pike's file: Internal Affairs asked in writing for Kessler's suspension the morning the account in his name surfaced. Greer signed it that afternoon. Once such a request is in writing, the rules leave a commander no choice.");
 
