@@ -31,7 +31,7 @@ public sealed class TellingTheTale : Engine.Component
             },
             DropDownAnswersText = new List<string>
             {
-                "?,The pipe tobacco in Claire's notes,Irene's memory of the voice,The card that tops up the phone pays the Docket's slip,He suspended Kessler",
+                "?,The pipe tobacco in Claire's notes,Irene's memory of the voice,The top-ups of the prepaid phone,He suspended Kessler",
                 "?,Hector Rivera's,Felix Ocampo's,Ramón Ortiz's,Luis Barrera's,Ignacio Salcedo's,Rafa Ruelas's",
                 "?,Hargrove's skim,The 1999 radio call as Unit 14,The clinic files,The stolen rifles",
                 "?,Revenge for what 1999 cost him,To win promotion to deputy chief,To sell out both sides and own the roads",
