@@ -13,16 +13,16 @@ public sealed class Checkmate : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Start with the hour, not the night. The medical report tells you when the drug went down.",
-                "Inside that window, who shared a room with him? Read the movement sheet and the guard's note for the hour.",
-                "The tray, the cell and the night count all come back clean. The lab says where the drug was, and the note says who poured it.",
-                "The transfer order belongs to no case. Read who answered the number printed on it, and whose number that is.",
+                "Start with the hour, not the night. The medical report says how long the drug takes; count back from the death.",
+                "Inside that window, when did he share a room with anyone? The movement sheet and the guard's note cover the evening.",
+                "The lab sends back items by tag, not by name. The cups were tagged by the side of the board they stood on. Who played which side?",
+                "The transfer order belongs to no case. Compare the callback number printed on it with the one number in Lukshon's property.",
             },
             QuestionDescriptions = new List<string>
             {
                 "Who killed Ignacio Salcedo?",
                 "How was the drug given to him?",
-                "Who put Marta Lukshon in his wing?",
+                "Who arranged for Marta Lukshon to be in his wing?",
             },
             DropDownAnswersText = new List<string>
             {
@@ -45,22 +45,22 @@ public sealed class Checkmate : Engine.Component
 
         // Three boards, all open: the wing was sealed, so everything is already on paper.
         build.Investigation(0, "Movement and Visitor Logs")
-            .Fact(0, "The Visitor Log", "Last visitor for I. Salcedo: Det. T. Kessler, 15:10 to 15:52 yesterday. Before him, Cmdte. E. Ibarra, four days earlier. After him, nobody. The outer door log agrees to the minute.")
-            .Fact(1, "The Wing Movement Sheet", "Six residents in the protective wing, each locked in alone. The only time two share a room is the supervised chess hour, 19:00 to 20:00. Yesterday two signed up: I. Salcedo and M. Lukshon. Cell searches at 09:00; Salcedo's found nothing.")
-            .Fact(2, "The Night Log", "Officer Hollis Crane counted through the door hatches at 22:00, 02:00 and 06:00. \"02:00 Salcedo asleep, breathing.\" At 06:00 no answer; the door opened at 06:04, with the nurse. The door log shows Cell 6 shut from 20:04 until then.")
-            .Fact(3, "Ibarra's Call", "Comandante Ibarra called the warden by video from Ensenada at 18:30 yesterday and asked that Salcedo be kept alone until his hearing. Her request is on file, in writing. She has not crossed the border since the raid at Rancho Las Piedras.");
+            .Fact(0, "The Visitor Log", "Visitors for I. Salcedo, yesterday: Det. T. Kessler, in 15:10, out 15:52. Nobody after him; the outer door log agrees to the minute. The visit before: Cmdte. E. Ibarra of the joint task force, four days ago, forty minutes. Last night at 18:30, a video call to the wing from her office in Ensenada, five minutes.")
+            .Fact(1, "The Wing Movement Sheet", "Six residents in the protective wing, each locked in alone. Dinner at 17:30, sealed trays from the common kitchen, one pot for all six. The only time two share a room is the supervised chess hour, 19:00 to 20:00; yesterday two signed up, I. Salcedo and M. Lukshon. Cell searches at 09:00: Salcedo's found nothing.")
+            .Fact(2, "The Night Log", "Officer Hollis Crane, on the wing from 19:00 to 07:00, holds its only night key. Counts through the door hatches: \"22:00 Salcedo reading. 02:00 asleep, breathing. 06:00 no answer.\" The door log shows Cell 6 shut from 20:04 until 06:04, when Crane opened it with the nurse.")
+            .Fact(3, "Intake Property", "M. Lukshon, moved into the wing three days ago: clothes, chess books, one cellphone, sealed in property. One number saved in it, no name beside it: (619) 555-0148, the prepaid number Priya has logged on the Archivist's side of three earlier cases.");
 
         build.Investigation(1, "The Common Room")
             .Fact(4, "The Chessboard", "The game as it stood at 20:00. Salcedo had white and was losing. Lukshon's scoresheet, in small upright letters, records every move, then two moves nobody played, and after them one word: \"mate\".")
-            .Fact(5, "Two Cups", "Two paper cups, bagged where they stood. The lab found a heart drug in the cup at Salcedo's place, none in the cup at Lukshon's, and none in the wing kettle both cups were filled from.")
-            .Fact(6, "The Guard's Note", "Officer Crane's log for the hour: \"19:02 Lukshon makes the tea, pours both cups. 19:40 Salcedo says his tea is bitter, drinks it anyway. 20:00 both back to cells, game left on the table.\"")
-            .Fact(7, "The Door Camera", "The common-room camera shows Crane in the doorway all hour, hands behind his back, never within four meters of the table. Nobody else comes in. While Lukshon pours, her back is to the lens.");
+            .Fact(5, "Two Cups", "Two paper cups, bagged where they stood at 08:10 by Officer Crane. He tagged them by the side of the board: C-1 at white's elbow, half full; C-2 at black's, rinsed and empty. The wing kettle went to the lab with them.")
+            .Fact(6, "The Guard's Note", "Officer Crane's log for the hour: \"19:02 tea from the wing kettle. Lukshon offers to pour for both, Salcedo lets her. 19:40 Salcedo says his tea is bitter, drinks it anyway. 20:00 both back to cells, game left on the table.\"")
+            .Fact(7, "The Door Camera", "The common-room camera shows Crane in the doorway all hour, hands behind his back, never within four meters of the table. Nobody else comes in. Salcedo's hands stay on his side of the board until he lifts his cup. While Lukshon pours, her back is to the lens.");
 
         build.Investigation(2, "Medical Report and Transfer Order")
-            .Fact(8, "The Medical Report", "Salcedo's heart stopped between 02:00 and 04:00. The cause: a heart drug that is not on his chart and works slowly, six to nine hours after it is swallowed. No sign of force, no sign of a struggle.")
-            .Fact(9, "The Dinner Tray", "Dinner at 17:30: sealed trays from the common kitchen, one pot for all six residents. The other five are well. The lab found nothing on Salcedo's tray, and nothing in his cell: no pills, no powder, no medicine of any kind.")
-            .Fact(10, "The Transfer Order", "Lukshon was moved from the women's unit into the protective wing three days ago, on an order marked \"protected witness, police liaison request\", code PL-7741. The center's liaison desk can tie the code to no open case in any agency.")
-            .Fact(11, "The Warden's Query", "Warden Iris Delacroix queried the order. The callback number on it answered: a calm older man. \"It's command level, warden. It's on the docket.\" She signed under protest. It is the one number saved in Lukshon's phone, the number known as the Archivist's.");
+            .Fact(8, "The Medical Report", "Salcedo's heart stopped between 02:00 and 04:00. The cause: a heart drug that is not on his chart and works slowly, six to nine hours after it is swallowed. No sign of force. The nurse adds that last week he asked her for \"something for the heart\"; she found nothing wrong with it and gave him nothing.")
+            .Fact(9, "The Lab Sheet", "Item C-1: the heart drug, in the tea left in the cup. Item C-2: clean. Wing kettle: clean. Salcedo's dinner tray: clean; the other five residents ate from the same pot and are well. Cell 6: no pills, no powder, no medicine of any kind.")
+            .Fact(10, "The Transfer Order", "Lukshon was moved from the women's unit into the protective wing three days ago, on an order marked \"protected witness, joint task force liaison request\", code PL-7741. The center's liaison desk can tie the code to no open case in any agency, the task force's included.")
+            .Fact(11, "The Warden's Query", "Warden Iris Delacroix queried the order by phone. The callback number printed on it, (619) 555-0148, answered: a calm older man. \"It's command level, warden. It's on the docket.\" She signed it under protest. Last night, three days later, Ibarra's request reached her in writing: keep Salcedo alone until his hearing.");
 
         build.Finish();
     }

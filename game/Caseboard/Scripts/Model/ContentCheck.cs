@@ -168,6 +168,20 @@ public static class ContentCheck
             foreach (var piece in SplitOptions(o))
                 if (piece.Length > 60) p.Add($"text: the option \"{piece}\" has {piece.Length} units, at most 60");
 
+        // Voice: every text the player reads, in one spelling.
+        p.AddRange(VoiceProblems("the intro line", d.DidivivuIntroText ?? ""));
+        foreach (var s in scenes) p.AddRange(VoiceProblems($"the name of scene {s.Index}", s.Name ?? ""));
+        foreach (var q in inquiries)
+        {
+            p.AddRange(VoiceProblems($"the question of inquiry {q.Index}", q.Question ?? ""));
+            p.AddRange(VoiceProblems($"the answer of inquiry {q.Index}", q.Answer ?? ""));
+        }
+        for (int i = 0; i < d.Hints.Count; i++) p.AddRange(VoiceProblems($"hint {i}", d.Hints[i] ?? ""));
+        for (int i = 0; i < d.QuestionDescriptions.Count; i++) p.AddRange(VoiceProblems($"conclusion question {i}", d.QuestionDescriptions[i] ?? ""));
+        for (int i = 0; i < d.DropDownAnswersText.Count; i++)
+            foreach (var piece in SplitOptions(d.DropDownAnswersText[i] ?? ""))
+                p.AddRange(VoiceProblems($"an option of conclusion question {i}", piece));
+
         // Reachability: reading everything that is open opens every scene.
         var visited = new List<int>();
         var open = new HashSet<int>();
@@ -215,7 +229,7 @@ public static class ContentCheck
         var entries = cases.SelectMany(c => Scenes(c.Data).SelectMany(s => s.Inquiries)).Where(q => q.DialogIndex != -1).Select(q => q.DialogIndex).OrderBy(x => x);
         if (!entries.SequenceEqual(Enumerable.Range(0, DialogueEntryCount))) p.Add("totals: the story dialogues 0 to 20 are not each played exactly once");
         var want = new Dictionary<string, int> { ["EASY"] = 2, ["MEDIUM"] = 9, ["HARD"] = 7, ["VERY HARD"] = 4, ["MASTER"] = 2, ["GRAND MASTER"] = 1 };
-        foreach (var (label, n) in want) Total($"cases labelled {label}", cases.Count(c => c.Data.Difficulty == label), n);
+        foreach (var (label, n) in want) Total($"cases labeled {label}", cases.Count(c => c.Data.Difficulty == label), n);
         return p;
     }
 
@@ -279,6 +293,12 @@ public static class ContentCheck
             if (!seen.Add(panel.Name)) p.Add($"panel: \"{panel.Name}\" is written twice");
             if (string.IsNullOrWhiteSpace(panel.Title)) p.Add($"panel: \"{panel.Name}\" has no title");
             if (panel.Lines.Length == 0) p.Add($"panel: \"{panel.Name}\" has no lines");
+            p.AddRange(VoiceProblems($"the title of panel \"{panel.Name}\"", panel.Title ?? ""));
+            for (int i = 0; i < panel.Lines.Length; i++)
+            {
+                p.AddRange(VoiceProblems($"the speaker of line {i} of panel \"{panel.Name}\"", panel.Lines[i].Speaker ?? ""));
+                p.AddRange(VoiceProblems($"line {i} of panel \"{panel.Name}\"", panel.Lines[i].Text ?? ""));
+            }
             foreach (var line in panel.Lines)
             {
                 if (string.IsNullOrWhiteSpace(line.Text)) p.Add($"panel: \"{panel.Name}\" has an empty line");
@@ -318,6 +338,119 @@ public static class ContentCheck
         for (int i = 0; i < DialogueEntryCount; i++)
             if (!names.Contains("Dialog" + i)) missing.Add("Dialog" + i);
         return missing;
+    }
+
+    // The voice: one spelling throughout, American, as the style guide rules.
+
+    /// British spellings the guide rules out, each with the form to write instead. Every form is a whole word.
+    private static readonly (string British, string American)[] BritishForms = BuildBritishForms();
+
+    private static (string, string)[] BuildBritishForms()
+    {
+        var forms = new List<(string, string)>();
+        // One stem each way, with the endings both spellings share.
+        void Family(string british, string american, params string[] endings)
+        {
+            foreach (var end in endings) forms.Add((british + end, american + end));
+        }
+        void Word(string british, string american) => forms.Add((british, american));
+
+        foreach (var (b, a) in new[] { ("colour", "color"), ("favour", "favor"), ("honour", "honor"), ("labour", "labor"), ("neighbour", "neighbor"),
+                     ("behaviour", "behavior"), ("harbour", "harbor"), ("humour", "humor"), ("rumour", "rumor"), ("odour", "odor"),
+                     ("armour", "armor"), ("vigour", "vigor"), ("parlour", "parlor"), ("savour", "savor"), ("endeavour", "endeavor") })
+            Family(b, a, "", "s", "ed", "ing", "ful", "less", "able", "ite", "ites", "hood", "hoods", "master");
+        foreach (var (b, a) in new[] { ("centre", "center"), ("metre", "meter"), ("kilometre", "kilometer"), ("centimetre", "centimeter"),
+                     ("millimetre", "millimeter"), ("theatre", "theater"), ("fibre", "fiber"), ("calibre", "caliber"), ("sombre", "somber"),
+                     ("litre", "liter") })
+            Family(b, a, "", "s");
+        Word("centred", "centered");
+        foreach (var (b, a) in new[] { ("licence", "license"), ("defence", "defense"), ("offence", "offense"), ("pretence", "pretense") })
+            Family(b, a, "", "s", "less");
+        foreach (var (b, a) in new[] { ("travell", "travel"), ("labell", "label"), ("cancell", "cancel"), ("modell", "model"),
+                     ("fuell", "fuel"), ("signall", "signal"), ("levell", "level"), ("marvell", "marvel"), ("totall", "total"),
+                     ("counsell", "counsel"), ("jewell", "jewel") })
+            Family(b, a, "ed", "ing", "er", "ers", "or", "ors");
+        Family("jewellery", "jewelry", "");
+        Family("grey", "gray", "", "s", "er", "est", "ing", "ish", "ed");
+        Family("tyre", "tire", "", "s");
+        Family("kerb", "curb", "", "s", "side");
+        Family("cheque", "check", "", "s");
+        Family("chequebook", "checkbook", "", "s");
+        Family("programme", "program", "", "s");
+        Family("mum", "mom", "", "s");
+        Family("lorr", "truck", "y");
+        Word("lorries", "trucks");
+        Family("car park", "parking lot", "", "s");
+        Family("mobile phone", "cellphone", "", "s");
+        foreach (var (b, a) in new[] { ("whilst", "while"), ("amongst", "among"), ("learnt", "learned"), ("spelt", "spelled"),
+                     ("aluminium", "aluminum"), ("plough", "plow"), ("moustache", "mustache"), ("pyjamas", "pajamas"),
+                     ("sceptical", "skeptical"), ("practise", "practice"), ("practised", "practiced"), ("practising", "practicing"), ("petrol", "gas"), ("fortnight", "two weeks"), ("fortnights", "weeks") })
+            Word(b, a);
+        // -ise and -isation
+        foreach (var stem in new[] { "realis", "organis", "recognis", "apologis", "criticis", "memoris", "emphasis", "summaris",
+                     "authoris", "minimis", "prioritis", "specialis", "sympathis", "agonis", "patronis", "scrutinis", "finalis",
+                     "utilis", "characteris", "familiaris", "itemis", "jeopardis", "legalis", "mobilis", "neutralis", "stabilis",
+                     "visualis", "sanitis", "sterilis", "terroris", "energis", "fantasis", "idealis", "italicis", "capitalis", "modernis" })
+            Family(stem, stem[..^1] + "z", "e", "ed", "es", "ing", "ation", "ations", "er", "ers", "able");
+        // -yse; "analyses" is also the plural of "analysis", so it stays allowed.
+        foreach (var stem in new[] { "analys", "paralys", "catalys" })
+            Family(stem, stem[..^1] + "z", "e", "ed", "ing");
+        return forms.ToArray();
+    }
+
+    private static readonly Dictionary<string, string> AmericanFor =
+        BritishForms.GroupBy(f => f.British, StringComparer.OrdinalIgnoreCase).ToDictionary(g => g.Key, g => g.First().American, StringComparer.OrdinalIgnoreCase);
+
+    private static readonly Regex BritishWord = new(
+        @"\b(?:" + string.Join("|", BritishForms.Select(f => Regex.Escape(f.British).Replace(@"\ ", @"\s+")).OrderByDescending(x => x.Length)) + @")\b",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+
+    // "half nine" for half past nine is said nowhere in this city.
+    private static readonly Regex HalfHour = new(
+        @"\bhalf\s+(one|two|three|four|five|six|seven|eight|nine|ten|eleven|twelve)\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+
+    // A title before a name always takes its period; matched as written, so "DR" in a log or "ms" after a number pass.
+    private static readonly Regex BareTitle = new(@"\b(Mr|Mrs|Ms|Dr|Det|Sgt|Lt|Capt)(?=\s+\p{Lu})", RegexOptions.CultureInvariant);
+
+    /// The words of a text that break the voice, each with what to write instead.
+    public static List<(string Word, string Instead)> VoiceFaults(string text) => Faults(text).Select(f => (f.Word, f.Instead)).ToList();
+
+    private static List<(int At, string Word, string Instead)> Faults(string text)
+    {
+        var found = new List<(int At, string Word, string Instead)>();
+        foreach (Match m in BritishWord.Matches(text))
+        {
+            var key = Regex.Replace(m.Value, @"\s+", " ");
+            var american = AmericanFor[key];
+            found.Add((m.Index, m.Value, MatchCase(m.Value, american)));
+        }
+        foreach (Match m in HalfHour.Matches(text))
+            found.Add((m.Index, m.Value, m.Groups[1].Value.ToLowerInvariant() + "-thirty"));
+        foreach (Match m in BareTitle.Matches(text))
+            found.Add((m.Index, m.Value, m.Value + "."));
+        return found.OrderBy(f => f.At).ToList();
+    }
+
+    // "Grey" becomes "Gray", "Car Park" becomes "Parking Lot".
+    private static string MatchCase(string written, string american)
+    {
+        if (!char.IsUpper(written[0])) return american;
+        bool title = written.Split(' ', StringSplitOptions.RemoveEmptyEntries).All(w => char.IsUpper(w[0]));
+        var words = american.Split(' ');
+        for (int i = 0; i < words.Length; i++)
+            if (i == 0 || title) words[i] = char.ToUpperInvariant(words[i][0]) + words[i][1..];
+        return string.Join(' ', words);
+    }
+
+    /// One line per fault: which text, a stretch of it around the word, the word and the American form.
+    public static IEnumerable<string> VoiceProblems(string what, string text)
+    {
+        foreach (var (at, word, instead) in Faults(text))
+        {
+            int from = Math.Max(0, at - 30), to = Math.Min(text.Length, at + word.Length + 30);
+            var stretch = (from > 0 ? "…" : "") + text[from..to] + (to < text.Length ? "…" : "");
+            yield return $"voice: {what} \"{stretch}\" has \"{word}\"; write \"{instead}\"";
+        }
     }
 
     // The particular shapes of some cases.

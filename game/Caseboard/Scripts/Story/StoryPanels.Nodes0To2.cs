@@ -76,7 +76,7 @@ public static partial class StoryPanels
 
         Panel("Dialog6", "Cell 4, 02:05",
             Narrate("Wing D in the dark. Only the red lamp over the control room door. Camera 6's little green light is out."),
-            Narrate("A shape stops at Cell 4. Keys, soft and practised. The door's high squeak, cut short by a hand on the frame."),
+            Narrate("A shape stops at Cell 4. Keys, soft and practiced. The door's high squeak, cut short by a hand on the frame."),
             Say("A voice", "Nothing personal, Felix."),
             Narrate("Next door, Ruben Tellez lies very still and counts his own breaths until the door squeaks again.")),
 
@@ -92,7 +92,7 @@ public static partial class StoryPanels
 
         Panel("Dialog9", "The Copier",
             Narrate("Last Thursday, 10:40. The records room hums. Sergeant Kwan turns the corner with a coffee in each hand."),
-            Narrate("Glen Pruitt stands at the copier, his back to the door, his phone held low and flat over a page still warm from the tray."),
+            Narrate("Glen Pruitt stands at the copier, his back to the door, his phone in one hand, a page still warm from the tray in the other."),
             Say("Pruitt", "Just checking a text, Sergeant."),
             Say("Kwan", "On a copier, Glen?")),
     ];

@@ -5,7 +5,7 @@ public static partial class StoryPanels
     private static readonly StoryPanel[] Nodes15To19 =
     [
         Panel("Labyrinth_Start", "Labyrinth",
-            Narrate("Otay Mesa, 06:40. A tile warehouse with its back half walled off. In the floor, a square hole with a ladder, and cold air breathing up out of it."),
+            Narrate("Otay Mesa, 6:40 a.m. A tile warehouse with its back half walled off. In the floor, a square hole with a ladder, and cold air breathing up out of it."),
             Say("Agent Calder", "Federal tunnel task force. You're Kessler? We've got one of yours down there. Or one of theirs."),
             Narrate("Calder's flashlight goes down the shaft and keeps going. The beam turns a corner and is gone."),
             Say("Agent Calder", "Eight hundred meters at least. And not one straight line."),
@@ -17,9 +17,9 @@ public static partial class StoryPanels
             Narrate("Bayline Division, midnight. The squad room is dark except for Kessler's desk lamp. Beatriz Ruelas sits in his chair with her coat still buttoned."),
             Say("Beatriz", "He called me. My dead husband called me."),
             Say("Kessler", "Tomás?"),
-            Say("Beatriz", "Twenty minutes ago. He knew things only he would know. He said the man you found was Rafa."),
+            Say("Beatriz", "Twenty minutes ago. He knew things only he would know. He told me not to tell anyone he called."),
             Narrate("Her phone lies on the desk between them, face up, as if it might ring again."),
-            Say("Kessler", "Then somebody out there thinks the job is done. Let's find Tomás before they find out it isn't.")),
+            Say("Kessler", "Then let's find Tomás before anyone else does.")),
 
         new StoryPanel
         {
@@ -30,15 +30,15 @@ public static partial class StoryPanels
                 Say("Zielinski", "Volkov."),
                 Narrate("A yacht deck somewhere off the coast, at night. Lights on black water."),
                 Narrate("A man in a good coat sits alone at the stern, turning a chess knight slowly in his fingers."),
-                Say("Kessler", "Rifles for the Owls, from a man who plays chess. The cartel case just got bigger."),
+                Say("Kessler", "A name, and a man who plays chess. The cartel case just got bigger."),
             ],
             Volkov = true,
         },
 
         Panel("Dialog17", "1999",
-            Narrate("November 1999. Rain on a patrol car windscreen, the wipers losing the fight."),
+            Narrate("November 1999. Rain on a patrol car windshield, the wipers losing the fight."),
             Narrate("A young Frank Kessler stands at a Buick's window with his ticket book, water running off his cap."),
-            Say("Radio", "…14 to dispatch, confirm the meeting place for the informant…"),
+            Say("Radio", "…all units, be advised, traffic backing up on Imperial…"),
             Narrate("Frank glances back at the car. Then he writes the time at the top of the ticket and goes on writing.")),
 
         Panel("Dialog18", "Unit 14",

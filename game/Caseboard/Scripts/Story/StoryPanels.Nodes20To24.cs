@@ -25,7 +25,7 @@ public static partial class StoryPanels
             Narrate("Rosa is already pulling on her vest. The first of the rain hits the window like a handful of gravel.")),
 
         Panel("FightFireWithFire_Start", "Fight Fire with Fire",
-            Narrate("The Bayline basement, half past eleven. A laptop on a steel table, Priya's lab machine beside it, and Connor Oswald with his sleeves pushed up."),
+            Narrate("The Bayline basement, eleven-thirty at night. A laptop on a steel table, Priya's lab machine beside it, and Connor Oswald with his sleeves pushed up."),
             Say("Ibarra", "The trucks will come. The owl may not. At Mazatlán he watched from a hill and let his men walk into it."),
             Say("Kessler", "Then we give him a reason to come down off the hill."),
             Say("Connor", "I can put words in any owl's mouth. Once. After that they change the locks."),
@@ -42,7 +42,7 @@ public static partial class StoryPanels
         Slides("PerfectStorm_Start", "Perfect Storm", 6f,
             Narrate("Rancho Las Piedras, a quarter to three. Rain comes sideways off the hills, and the old stone walls shine white in every flash of lightning."),
             Narrate("Headlights on Highway 3. One pair, then four, crawling through the water. Ibarra's men lie flat in the mud along the wall."),
-            Narrate("03:00. A flashlight blinks twice from the ridge. Then the dark is full of engines, shouted orders and thunder over all of it."),
+            Narrate("Three o'clock. A flashlight blinks twice from the ridge. Then the dark is full of engines, shouted orders and thunder over all of it."),
             Narrate("Shots somewhere by the trucks. Rosa goes down in the mud. By the time Kessler reaches her she is talking, which means she is alive."),
             Narrate("In the next flash the trucks stand open, crates of rifles in the rain. Two sets of tail lights climb into the hills: Volkov's men, gone."),
             Narrate("El Yoro sits on a crate under the stable eaves, soaked through, his cane across his knees, as calm as a man waiting for a bus."),

@@ -7,8 +7,8 @@ public static partial class StoryPanels
         Panel("Corruption_Start", "The House",
             Narrate("Bayline Division, the captain's office. Blinds half down, a model sailboat on the filing cabinet, pipe tobacco in the curtains. Captain Walter Greer reads Kessler's memo twice."),
             Say("Greer", "Pruitt says a cop bought his debts. Your informant says the Owls have a badge in Narcotics. And three seizures came back from the bank light."),
-            Say("Kessler", "All three from Dale Hargrove's team."),
-            Say("Greer", "Dale has been in Narcotics twenty years. Half this building owes him a favour, and the other half owes him two."),
+            Say("Kessler", "All three came through Narcotics."),
+            Say("Greer", "Narcotics has been clean for twenty years. Half this building owes it a favor, and the other half owes it two."),
             Say("Kessler", "Then half the building will want it done quietly."),
             Say("Greer", "Narcotics is my house, Theo. Bring me proof or bring me nothing. And do it clean. Every page on the docket before anyone says his name out loud."),
             Narrate("He strikes a match for the pipe and lets it burn almost to his fingers before he shakes it out.")),
@@ -46,12 +46,12 @@ public static partial class StoryPanels
 
         // The cartel stretch ends here: the raid that was expected.
         Slides("BloodAndHeat_Start", "Blood and Heat", 7f,
-            Narrate("Mazatlán, 21 April, near midnight. The air off the harbour is still hot, thick with salt and diesel. Ibarra's men move along the cold stores in pairs. Kessler, Rosa and Chato follow, Chato whispering, because Chato always talks."),
+            Narrate("Mazatlán, April 21, near midnight. The air off the harbor is still hot, thick with salt and diesel. Ibarra's men move along the cold stores in pairs. Kessler, Rosa and Chato follow, Chato whispering, because Chato always talks."),
             Narrate("Warehouse 7, where the Marea Azul's cartons should be waiting. The door stands open. Inside: a bare wet floor, a coiled hose, not one carton. Ibarra says it very quietly. \"They knew.\""),
-            Narrate("Then shots from the dark between the cranes, flat and quick and too many. Everyone is down. The lamps along the quay go out one by one."),
+            Narrate("Then shots from the dark between the cranes, flat and quick and too many. Everyone is down. The lamps along the wharf go out one by one."),
             Narrate("When the quiet comes back, Chato is on the concrete beside Kessler. He presses his phone into Kessler's hand and will not let go of it."),
             Say("Chato", "The five, Theo. The five. Ask the phone."),
-            Narrate("His grip loosens before the sirens come. On the hill above the port a car door opens. A man leaning on an owl-headed cane looks down at the quay for a long moment. Then he is gone."),
+            Narrate("His grip loosens before the sirens come. On the hill above the port a car door opens. A man leaning on an owl-headed cane looks down at the wharf for a long moment. Then he is gone."),
             Say("Ibarra", "El Yoro. Nobody sees him twice."),
             Narrate("On the flight home Kessler counts who knew the date. Himself. Rosa. Ibarra. And the captain who signed the travel.")),
 
