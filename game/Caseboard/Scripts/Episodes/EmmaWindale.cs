@@ -95,7 +95,7 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(16, "The Declared Cargo",
                 "Shipper: Orsino Machine Works, Lázaro Cárdenas. Consignee: Desert Line Supply, Yuma. Contents: machine parts, pump housings, 22 crates. Declared gross weight: 18,400 kg.")
             .Fact(17, "The Quay Scale Ticket",
-                "Weighed as it came off the ship on 11 April, customs seal intact, number matching the manifest: 12,880 kg gross. The seal was still intact when the box left. The ticket was filed without a query.")
+                "Weighed as it came off the ship on 11 April: 12,880 kg gross. Customs seal intact then, and still intact at the gate-out check. The ticket was filed without a query.")
             .Fact(18, "The Release Stamp",
                 "Inspection hold lifted at 22:18. Released without inspection by scheduler E. WINDALE. Gate-out booked for 23:00 at gate 3.")
             .Fact(19, "The Consignee",

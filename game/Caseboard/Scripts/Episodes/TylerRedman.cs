@@ -89,7 +89,7 @@ public sealed class TylerRedman : Engine.Component
             .Ask(16, "Has he flown that way before?",
                 "He won't say. One morning in March he came home late with red dust on the wheels, and I didn't ask.")
             .Ask(17, "Has he seemed different lately?",
-                "Since a letter came in March he sleeps in his chair. He burned it in the sink and said it was about the licence. That's all he'd say.");
+                "Since a letter came in March he sleeps in his chair. He burned it in the sink and said it was about the license. That's all he'd say.");
 
         // Scene 3 opens once Tyler names his mechanic.
         build.Dialog(3, "Hank Sorensen", 2)
