@@ -63,7 +63,7 @@ public sealed class ConnorOswald : Engine.Component
             .Ask(5, "Where do you back it up?",
                 "A rented server in Kearny Mesa. It syncs every night at one. That's just data, though. It won't help you find a burglar.")
             .Ask(6, "Did you know Arturo Medina?",
-                "The man on the news, shot in Mexico? I saw his face on Monday night and I... no, I didn't know him. Why would you ask me that?")
+                "The man on the news, shot in Mexico? The one they said ran for the Owls? I saw his face on Monday night and I... no, I didn't know him. Why would you ask me that?")
             .Ask(7, "Who has been leaning on you, Connor?",
                 "Nobody. I write firmware. Nobody leans on firmware. Can I go back to bed now? I mean, to my couch.",
                 dialog: 13);

@@ -61,8 +61,8 @@ public sealed class TylerRedman : Engine.Component
                 "The customer wanted the sunrise over the desert. Customers have their reasons. I don't ask them.")
             .Ask(6, "Do you know Arturo Medina?",
                 "The fellow on the news? Killed down in Mazatlán the week before this? Never met him. Why would I?")
-            .Ask(7, "Why are you so afraid of losing your license?",
-                "Nine years ago I flew a night charter with a bottle in the side pocket and nearly clipped another plane over Borrego. Nobody knew. I told one person: a counselor. In March a letter came that said it back to me, word for word.",
+            .Ask(7, "What are you afraid of, Tyler?",
+                "Losing my license. Nine years ago I flew a night charter with a bottle in the side pocket and nearly clipped another plane over Borrego. Nobody knew. I told one person: a counselor. In March a letter came that said it back to me, word for word.",
                 dialog: 14);
 
         // Scene 1 opens once Tyler has told his story.
