@@ -17,13 +17,13 @@ public sealed class Cellphone : Engine.Component
             Hints = new List<string>
             {
                 "No code name sits next to a real name anywhere in this phone. Look for two apps that saw the same minute.",
-                "Ledger is Glen Pruitt's own mobile, and Ledger is not in the group called 'Cinco'. The five are five other people.",
-                "Lantern's text of 14 April names a container and a gate. A photo taken forty-two minutes later shows that gate and that container.",
-                "Needle's picture of 9 April arrived at 23:58. The deleted items hold a screenshot received in that same minute, and it is signed by the man who wrote the code.",
-                "Anchor's voicemail of 31 March tells Chato never to call his office again. The call log shows whose office Chato rang the morning before.",
-                "The calendar's 'S' is two different people. Check when each 'S' entry was made, and what came in a few minutes before it.",
-                "Saint's Tuesday in National City ends at a shop window; Sparrow's dawn west of Ocotillo ends at a plane's tail. Match each to the person who owns it.",
-                "Lantern schedules cargo at the port, Anchor runs guards, Needle writes code, Saint keeps a pawnshop and Sparrow flies. None of them is the clerk.",
+                "Ledger is Glen Pruitt's own mobile, and Ledger is not in the group called \"Cinco\". The five are five other people.",
+                "Lantern's text of 14 April names a container and a gate. Find the photo and the minutes in the location history that match it.",
+                "Needle's picture of 9 April arrived at 23:58. Something in the bin arrived in that same minute.",
+                "Anchor's voicemail of 31 March tells Chato never to call his office again. Chato rang two offices around then. Only one of those calls came before the voicemail; find whose number it was.",
+                "The calendar's \"S\" is two different people. Check when each \"S\" entry was made, and what came in a few minutes before it.",
+                "Saint's Tuesday ends at a shop window. Sparrow wanted his fuel paid the night before; find where Chato paid for it.",
+                "One code for each of the five, and Ledger is none of them. Once four are certain, the fifth is whoever is left.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -66,27 +66,27 @@ public sealed class Cellphone : Engine.Component
 
         // Scene 1 opens once Priya sends him to the contacts.
         build.Investigation(1, "Contacts", 0)
-            .Fact(7, "The Group Called 'Cinco'",
-                "A contact group he made himself and named 'Cinco'. Five entries: Anchor, Lantern, Needle, Saint, Sparrow. No surnames, no photos, no addresses. One number each.")
+            .Fact(7, "The Group Called \"Cinco\"",
+                "A contact group he made himself and named \"Cinco\". Five entries: Anchor, Lantern, Needle, Saint, Sparrow. No surnames, no photos, no addresses. One number each.")
             .Fact(8, "The Five Numbers",
                 "All five are prepaid, switched on the same morning, 3 March, between 10:05 and 10:15. No name is registered to any of them. All five went dark on 22 April, the day after Mazatlán.")
             .Fact(9, "Ledger",
-                "Outside the group: 'Ledger'. Rosa knows the number by heart: Glen Pruitt's own mobile, the one the warrant photos came from. Everything it ever sent is photographed paper, and it stops the day Pruitt was arrested.")
+                "Outside the group: \"Ledger\". Rosa knows the number by heart: Glen Pruitt's own mobile, the one the warrant photos came from. Everything it ever sent is photographed paper, and it stops the day Pruitt was arrested.")
             .Fact(10, "Everyone Else",
-                "'Mamá'. A cousin, a barber, a taco truck on Third Avenue. 'Nest', a Culiacán number that writes only in Spanish and never calls. And 'Kessler, Det.', the only contact in the phone saved with a surname.");
+                "\"Mamá\". A cousin, a barber, a taco truck on Third Avenue. \"Nest\", a Culiacán number that writes only in Spanish and never calls. And \"Kessler, Det.\", the only contact in the phone saved with a surname.");
 
         // Scene 2 opens once the five have been found; the threads list newest first.
         build.Investigation(2, "Text Threads", 7)
             .Fact(12, "Mamá, 21 April",
-                "21:38, to Mamá: 'Back Thursday. Save me tamales.' 21:39, from Mamá: 'Cuídate, mijo.' The last text he ever sent.")
+                "21:38, to Mamá: \"Back Thursday. Save me tamales.\" 21:39, from Mamá: \"Cuídate, mijo.\" The last text he ever sent.")
             .Fact(11, "Lantern, 14 April",
-                "22:19, from Lantern: '4471 released. Gate 3, 23:00.' 22:20, Chato: 'ok'. Nothing else that night.")
+                "22:19, from Lantern: \"4471 released. Gate 3, 23:00.\" 22:20, Chato: \"ok\". Nothing else that night.")
             .Fact(13, "Needle, 9 April",
-                "23:58, from Needle: a picture; the thread shows only 'This photo was deleted.' 23:59, Chato: 'good. friday then.' Higher up, from Needle: 'Never text me in the daytime. I'm at work.'")
+                "23:58, from Needle: a picture; the thread shows only \"This photo was deleted.\" 23:59, Chato: \"good. friday then.\" Higher up, from Needle: \"Never text me in the daytime. I'm at work.\"")
             .Fact(14, "Lantern, Earlier",
-                "9 April, 20:47: '1925 released. Gate 3, 21:30.' 6 April, 21:52: '3308 released. Gate 3, 22:30.' The thread opens on 2 April at 23:10, with Chato: 'You read it. Keep this phone on.'")
+                "9 April, 20:47: \"1925 released. Gate 3, 21:30.\" 6 April, 21:52: \"3308 released. Gate 3, 22:30.\" The thread opens on 2 April at 23:10, with Chato: \"You read it. Keep this phone on.\"")
             .Fact(15, "Sparrow, 13 March",
-                "21:40, Chato: a picture, since deleted, then 'Tomorrow 05:00. There.' 21:52, from Sparrow: 'Fine. Don't be late. I won't wait.'");
+                "21:40, Chato: a picture, since deleted, then \"Tomorrow 05:00. There.\" 21:52, from Sparrow: \"Fine. Don't be late. I won't wait.\"");
 
         // Scene 3 opens once the numbers turn out to be prepaid; the log lists newest first.
         build.Investigation(3, "Call Log", 8)
@@ -94,34 +94,34 @@ public sealed class Cellphone : Engine.Component
                 "18:02, from Kessler, Det.: four minutes. 21:41, to Mamá: two minutes. After that, nothing.")
             .Fact(16, "Needle's Calls",
                 "Eleven calls between Needle and this phone since March, the last on 16 April. Every one after midnight, none longer than a minute. Never once in daylight.")
-            .Fact(18, "Missed Call, 31 March",
-                "22:47, from Anchor: not answered, a voicemail left. It is the only time Anchor ever rang this phone.")
-            .Fact(19, "The Office Line, 30 March",
-                "10:14, outgoing, one minute twelve seconds, to a landline. Caller ID: 'REESE GUARD SVC'. The only business in the log that doesn't sell tacos or haircuts.");
+            .Fact(18, "Two Office Lines",
+                "1 April, 10:14, outgoing, two minutes, to a landline whose caller ID reads TENTH AVE MARINE TERM. 30 March, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither number was ever called again.")
+            .Fact(19, "Missed Call, 31 March",
+                "22:47, from Anchor: not answered, a voicemail left. It is the only time Anchor ever rang this phone.");
 
         // Scene 4 opens once Anchor's missed call shows a message was left; newest first.
-        build.Investigation(4, "Voicemail", 18)
+        build.Investigation(4, "Voicemail", 19)
             .Fact(21, "Mamá, 20 April",
-                "'Arturo, it's your mother. Your cousin's party is Saturday. Bring your policeman friend, if he eats.' Played six times.")
+                "\"Arturo, it's your mother. Your cousin's party is Saturday. Bring your policeman friend, if he eats.\" Played six times.")
             .Fact(20, "Saint, 4 April",
-                "Saturday, 17:48, eleven seconds. A man's voice, low: 'Got the items. Cash Tuesday.' Behind it a door chime rings twice and a till drawer slides shut.")
+                "Saturday, 17:48, eleven seconds. A man's voice, low: \"Got the items. Cash Tuesday.\" Behind it a door chime rings twice and a register drawer slides shut.")
             .Fact(22, "Anchor, 31 March",
-                "22:47, twenty seconds. A man, flat and tired: 'It's me. First of the month, same as before. Nobody on my post looks at your cage. And don't you ever call my office again.'")
+                "22:47, twenty seconds. A man, flat and tired: \"It's me. First of the month, same as before. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
             .Fact(23, "Sparrow, 12 March",
-                "19:05. A man, cheerful and careful: 'You want me out there, you pay for the fuel. Up front, the night before. I'm not doing this twice.'");
+                "19:05. A man, cheerful and careful: \"You want me out there, you pay for the fuel. Up front, the night before. I'm not doing this twice.\"");
 
         // Scene 5 opens once Priya says where the names turn up; newest first.
         build.Investigation(5, "Photos", 1)
             .Fact(25, "Mazatlán, 21 April, 19:12",
-                "The harbour at sunset from a hotel balcony. On the rail, two paper cups of coffee and a man's hand with a steel watch. The last photo on the phone.")
+                "The harbor at sunset from a hotel balcony. On the rail, two paper cups of coffee and a man's hand with a steel watch. The last photo on the phone.")
             .Fact(24, "Gate 3, 14 April, 23:01",
                 "From a car window at night: a truck hauling a container out under a lit sign, TENTH AVENUE MARINE TERMINAL, GATE 3. The number on the container's door ends in 4471.")
             .Fact(26, "A Shopfront, 7 April, 14:21",
                 "Across a street in hard sun: a window of gold chains and guitars under a painted sign, SAINTS & SINNERS PAWN. The door sign is turned to CLOSED in the middle of a Tuesday afternoon. Taken in National City.")
             .Fact(27, "A Loading Door, 1 April, 18:41",
-                "A warehouse door at dusk, a white van backed up to it. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES. Taken in Otay Mesa.")
+                "A warehouse door at dusk, a white van backed up to it. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES, 24-HOUR DISPATCH (619) 555-0163. Taken in Otay Mesa.")
             .Fact(28, "A Small Plane, 14 March, 05:09",
-                "A dirt strip at night, lit only by a plane's own landing light: white, a red stripe, tail number N718RA, and 'Redman Air Charter' painted small under the stabilizer. A man's shape by the wing, too dark to make out.");
+                "A dirt strip at night, lit only by a plane's own landing light: white, a red stripe, tail number N718RA. A man's shape by the wing, too dark to make out. The only plane anywhere in the phone.");
 
         // Scene 6 opens once the times can be trusted and the plane raises the question of where he was.
         build.Investigation(6, "Location History", 3, 28)
@@ -130,7 +130,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(30, "Sorrento Valley, 27 March",
                 "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. He drives straight there and straight back.")
             .Fact(31, "Otay Mesa Road, 1 March and 1 April",
-                "Both evenings, from about half past six to seven, the phone waits at the same warehouse block on Otay Mesa Road. On 1 April it arrives at 18:33.")
+                "Both evenings, from about 18:30 to 19:00, the phone waits at the same warehouse block on Otay Mesa Road. On 1 April it arrives at 18:33.")
             .Fact(32, "Highland Avenue, 7 April",
                 "13:58 to 14:25, one block of Highland Avenue in National City. Then straight home to Chula Vista.")
             .Fact(33, "Tenth Avenue, 14 April",
@@ -139,35 +139,35 @@ public sealed class Cellphone : Engine.Component
         // Scene 7 opens once Saint names a day but not a date.
         build.Investigation(7, "Calendar", 20)
             .Fact(34, "Saturday 14 March",
-                "One entry: 'S, 05:00'. No place, no note. Created on 13 March at 21:41.")
+                "One entry: \"S, 05:00\". No place, no note. Created on 13 March at 21:41.")
             .Fact(35, "Friday 27 March",
-                "'N, 12:30, his lunch.' Created the same morning.")
+                "\"N, 12:30, his lunch.\" Created the same morning.")
             .Fact(36, "The First of the Month",
-                "1 March and 1 April, both at 18:30: 'A, Otay.' It repeats every month. The next one, 1 May, he never reached.")
+                "1 March and 1 April, both at 18:30: \"A, Otay.\" It repeats every month. The next one, 1 May, he never reached.")
             .Fact(37, "Tuesday 7 April",
-                "'S, 14:00, 3.' Created on Saturday 4 April at 17:51.")
+                "\"S, 14:00, 3.\" Created on Saturday 4 April at 17:51.")
             .Fact(38, "Tuesday 21 April",
-                "'Mazatlán. With K and Rosa. Don't talk so much.' The last entry, written to himself.");
+                "\"Mazatlán. With K and Rosa. Don't talk so much.\" The last entry, written to himself.");
 
         // Scene 8 opens once Priya says where he wrote in whole sentences.
         build.Investigation(8, "Notes", 6)
             .Fact(39, "Needle",
-                "'Needle: new keys every other Friday. Everybody updates the app the same night. Nobody skips.' Last edited 9 April, 23:59.")
+                "\"Needle: new keys every other Friday. Everybody updates the app the same night. Nobody skips.\" Last edited 9 April, 23:59.")
             .Fact(40, "Ledger",
-                "'Ledger: done. The cops have him. Ledger did it for the money.' And under it, later: 'The five never asked for any of this.'")
+                "\"Ledger: done. The cops have him. Ledger did it for the money.\" And under it, later: \"The five never asked for any of this.\"")
             .Fact(41, "If This Goes Bad",
-                "'If this goes bad: Nest knows things about each of the five. Things nobody should know. Not from me.' Written 19 April.")
+                "\"If this goes bad: Nest knows things about each of the five. Things nobody should know. Not from me.\" Written 19 April.")
             .Fact(42, "A Shopping List",
-                "'Coffee, the good one, for K. Tortillas. A card for Mamá. Batteries.' Nothing ticked off.");
+                "\"Coffee, the good one, for K. Tortillas. A card for Mamá. Batteries.\" Nothing checked off.");
 
         // Scene 9 opens once the bin is known and a thread shows a deleted picture; newest first.
         build.Investigation(9, "Deleted Items", 4, 13)
             .Fact(44, "A Draft to Kessler, 19 April",
-                "Never sent, deleted a minute after it was written: 'Theo. After Mazatlán I tell you about the five. They're not soldiers. Go easy on them.'")
+                "Never sent, deleted a minute after it was written: \"Theo. After Mazatlán I tell you about the five. They're not soldiers. Go easy on them.\"")
             .Fact(43, "A Screenshot, 9 April, 23:58",
-                "Received by text and deleted the same minute: a code repository page, project 'nj', every change signed by the user 'cosw'. The newest, an hour old: 'rotate keys for Friday'.")
+                "Received by text and deleted the same minute: a code repository page, project \"nj\", every change signed by the user \"cosw\". The newest, an hour old: \"rotate keys for Friday\".")
             .Fact(45, "A Photo, 2 April, 03:12",
-                "A dark hallway: a plain white envelope at the foot of an apartment door, no stamp. The name is in block capitals, half under his thumb: '...NDALE'.")
+                "A dark hallway: a plain white envelope at the foot of an apartment door, no stamp. The name is in block capitals, half under his thumb: \"...NDALE\".")
             .Fact(46, "A Map, 13 March, 21:38",
                 "A screenshot of a satellite map: bare desert west of Ocotillo, a pale straight scar across it and a pin at one end. Sent by text at 21:40, then deleted.");
 
@@ -180,7 +180,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(49, "27 March, Sorrento Valley",
                 "12:31, $6.25 at Tres Vientos Café on Sorrento Valley Road: one coffee, one pastry.")
             .Fact(50, "The First of Every Month",
-                "$300 to 'Mamá', each time with the same note: 'renta'. The last went through on 1 April.");
+                "$300 to \"Mamá\", each time with the same note: \"renta\". The last went through on 1 April.");
 
         build.Finish();
     }

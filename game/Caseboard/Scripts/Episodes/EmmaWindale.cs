@@ -13,29 +13,29 @@ public sealed class EmmaWindale : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Luis asked Emma to meet him at Pier 3. Find out who was really on the pier when his watch stopped.",
-                "Emma's sister and the port's gates can tell you where Emma spent that night.",
-                "Read what Luis circled on his copy of the 4471 manifest, then read the quay scale.",
-                "A crane operator who says he was off site moved crane 7 over the pier eight minutes before Luis's watch stopped, and gate 3 saw him come in.",
-                "Bruno Sastre killed Luis over the false manifest of 4471. Emma never left home; she released the containers because a letter threatened her secret, not for money.",
+                "Read what Luis circled on his copy of the 4471 manifest, then find where the box was weighed, and when.",
+                "Emma's sister and the port's gates can each tell you where Emma spent that night. So can her kitchen.",
+                "Crane 7 did no work that night, yet it moved. Ask what its boom was in front of, and for how long.",
+                "A code written on a sun visor can be used by anyone. A badge at a gate and a man in a room with two guards cannot be in two places.",
+                "Emma owes money, but money leaves a trace in a bank statement. Look for what came instead.",
             },
             QuestionDescriptions = new List<string>
             {
-                "Was Luis Barrera's death an accident?",
-                "Did Emma Windale kill Luis?",
-                "Who killed Luis Barrera?",
-                "Why did Emma release containers without inspection?",
                 "What had Luis found?",
+                "Where was Emma Windale when Luis died?",
+                "Who was at the controls of crane 7 that night?",
+                "Was Luis Barrera's death an accident?",
+                "Why did Emma release containers without inspection?",
             },
             DropDownAnswersText = new List<string>
             {
-                "?,Yes,No",
-                "?,No,Yes",
-                "?,Bruno Sastre,Ray Tolliver",
-                "?,For money,She was blackmailed",
                 "?,A false manifest on 4471,Emma stealing cargo",
+                "?,On Pier 3,At home in Normal Heights",
+                "?,Ray Tolliver,Bruno Sastre",
+                "?,Yes,No",
+                "?,For money,She was blackmailed",
             },
-            DropDownAnswers = new List<int> { 2, 1, 1, 2, 1 },
+            DropDownAnswers = new List<int> { 1, 2, 2, 2, 2 },
             Difficulty = "HARD",
             DidivivuIntroText = "She schedules ships in the dark. Someone taught her what to leave off the paper.",
         };
@@ -48,34 +48,34 @@ public sealed class EmmaWindale : Engine.Component
         var build = CaseBuild.Begin(Data);
         if (build == null) return;
 
-        // Scene 0, open from the start: the scheduler he texted.
+        // Scene 0, open from the start: the scheduler he texted. She gives her story and nothing under it.
         build.Dialog(0, "Emma Windale")
             .Ask(0, "How well did you know Luis Barrera?",
                 "He cleared customs paperwork for half the importers on Tenth Avenue. We talked most nights, about ships and weather. He brought me coffee and never drank his own.")
             .Ask(1, "What was his last text to you?",
-                "'4471 isn't what the paper says. Meet me at Pier 3.' It came at 22:41. Here, read it yourself. I never answered it.")
+                "\"4471 isn't what the paper says. Meet me at Pier 3.\" It came at 22:41. Here, read it yourself. I never answered it.")
             .Ask(2, "Where were you when he died?",
-                "At home in Normal Heights. I clocked out at half past ten and drove straight there. I was on a video call with my sister Nora most of the night. I never went to the pier.")
+                "At home in Normal Heights. I clocked out at ten-thirty and drove straight there. I was on a video call with my sister Nora most of the night. I never went to the pier.")
             .Ask(3, "What is 4471?",
                 "A container. Machine parts for a firm in Yuma, on my release list that night. I release what the system clears. That's all a scheduler does.")
             .Ask(4, "Did anyone on the dock dislike Luis?",
                 "Ray Tolliver, the foreman. He told Luis to stop walking the stacks with his clipboard. Ray thinks paper slows his cranes down.")
-            .Ask(5, "4471 left without an inspection. Who waived it?",
-                "I did. The hold was lifted and I signed the release, like a few others this spring. Please don't ask me why, not yet.")
+            .Ask(5, "Who decides which boxes skip inspection?",
+                "Customs puts a hold on a box, the system lifts it, and I sign the release. If you want to know about one box, read its stamp. Don't read my face.")
             .Ask(6, "What's in the envelope you keep holding?",
-                "A letter. It came under my door on the second of April, and it knows what I did when I was nineteen. I've told that to one person in my life, a counsellor, with the door shut. After it came, I released whatever they asked.",
+                "Mail. A bill I can't pay yet. Ask me about ships, Detective.",
                 dialog: 12);
 
         // Scene 1 opens once Emma has shown the meeting text.
         build.Investigation(1, "Pier 3", 1)
             .Fact(7, "The Wristwatch",
-                "Luis's steel watch, brought up by the harbour divers with him at dawn. Not a diver's watch: water behind the fogged crystal, the hands stopped at 23:14.")
+                "Luis's steel watch, brought up by the harbor divers with him at dawn. Not a diver's watch: water behind the fogged crystal, the hands stopped at 23:14.")
             .Fact(8, "The Crane Log",
-                "Crane 7: operator B. SASTRE signed in at 23:06 and swung the boom from Berth 2 out over the Pier 3 edge. Signed out at 23:31. No lift was scheduled, and nothing was lifted.")
+                "Crane 7: operator code B. SASTRE signed in at 23:06 and swung the boom from Berth 2 out over the Pier 3 edge. Signed out at 23:31. No lift was scheduled, and nothing was lifted. The cab takes any operator's code.")
             .Fact(9, "The Pier Edge",
-                "Twelve metres without a railing where the bumpers are being replaced, marked off with yellow tape. The work light there was switched off at the panel. The harbour report calls it a slip in the dark.")
+                "Forty feet without a railing where the bumpers are being replaced, marked off with yellow tape. The work light there was switched off at the panel. The harbor police report calls it a slip in the dark.")
             .Fact(10, "Luis's Clipboard",
-                "Found on the planks by the tape, dry. A copy of the manifest for container 4471, the weight circled twice in pencil, and beside it one word: 'scale?'");
+                "Found on the planks by the tape, dry. A copy of the manifest for container 4471, the weight circled twice in pencil, and beside it one word: \"scale?\" On the back, in the same pencil: \"R.T. 4471, 1925, 3308. Ask tonight.\"");
 
         // Scene 2 opens once Emma names her sister.
         build.Dialog(2, "Nora Windale", 2)
@@ -95,55 +95,55 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(16, "The Declared Cargo",
                 "Shipper: Orsino Machine Works, Lázaro Cárdenas. Consignee: Desert Line Supply, Yuma. Contents: machine parts, pump housings, 22 crates. Declared gross weight: 18,400 kg.")
             .Fact(17, "The Quay Scale Ticket",
-                "Weighed as it came off the ship on 11 April, customs seal unbroken: 12,880 kg gross, thirty percent under its paper. The ticket was filed without a query.")
+                "Weighed as it came off the ship on 11 April: 12,880 kg gross. Customs seal intact then, and still intact at the gate-out check. The ticket was filed without a query.")
             .Fact(18, "The Release Stamp",
                 "Inspection hold lifted at 22:18. Released without inspection by scheduler E. WINDALE. Gate-out booked for 23:00 at gate 3.")
             .Fact(19, "The Consignee",
-                "Desert Line Supply's Yuma address is a fenced empty lot. The same consignee took two other containers this spring. All three were released at night, on Emma's shift, without inspection.");
+                "Desert Line Supply's Yuma address is a fenced empty lot. The same consignee took containers 1925 and 3308 this spring. All three were released at night, on Emma's shift, without inspection.");
 
         // Scene 4 opens once Emma names the foreman.
         build.Dialog(4, "Ray Tolliver", 4)
             .Ask(20, "You told Luis to stay off your stacks.",
                 "I told him to keep his nose out of paper when spreaders are moving over it. A man reading a clipboard walks under forty tons. I'd say the same to you.")
             .Ask(21, "Where were you at eleven that night?",
-                "In the gatehouse. The gate 3 scale was acting up, and I stood over it with two guards, Okoro and Santangelo, till midnight. Nobody left that room.")
+                "In the scale house at gate 1. The truck scale was acting up, and I stood over it with two guards, Okoro and Santangelo, till midnight. Nobody left that room.")
             .Ask(22, "Who runs crane 7?",
-                "Bruno Sastre. Best hands on the dock, and he knows it. He wasn't rostered that night; he went off at six.")
+                "Bruno Sastre. Best hands on the dock, and he knows it. He wasn't rostered that night; he went off at six. Every operator's code is on my clipboard, if that's your next question.")
             .Ask(23, "What did Luis think was wrong?",
-                "He said the weights didn't add up on some of the night boxes. I said weights are customs' business and cranes are mine. Maybe I should have listened.")
+                "He said the weights didn't add up on some of the night boxes. Wanted me to say which of my cranes had lifted them. I said weights are customs' business and cranes are mine. Maybe I should have listened.")
             .Ask(24, "Does the port record who comes through the gates?",
-                "Every badge, in and out, at every gate. If a man walked onto the dock that night, the gate knows. I'll have the guards print the night for you.");
+                "Every badge, in and out, at every gate, and a camera on every light mast. If a man walked onto the dock that night, the security office knows. I'll have the guards print the night for you.");
 
-        // Scene 5 opens once the foreman offers the badge logs.
-        build.Investigation(5, "The Gate Records", 24)
+        // Scene 5 opens once the foreman offers the badge logs and the cameras.
+        build.Investigation(5, "The Security Office", 24)
             .Fact(25, "Gate 3 Badge Log",
-                "23:00 OUT: container 4471 on a Desert Line Supply truck. 23:02 IN, on foot: B. SASTRE, crane operations. 23:38 OUT: B. SASTRE.")
+                "23:00 OUT: container 4471 on a Desert Line Supply truck. 23:02 IN, on foot, at the unmanned turnstile: B. SASTRE, crane operations. 23:38 OUT: B. SASTRE.")
             .Fact(26, "Gate 1 Badge Log",
                 "22:31 OUT: E. WINDALE, scheduling. Her badge does not pass any gate again until 06:55 the next morning.")
-            .Fact(27, "The Gatehouse Sheet",
-                "R. TOLLIVER signed in at 22:40 for the scale fault and out at 00:05. Guards D. Okoro and M. Santangelo initialled every half hour. No one else signed.")
-            .Fact(28, "The Night Roster",
-                "Crane operations, night of 14 April: B. Sastre off duty from 18:00, no overtime. Crane 7 had no lift scheduled before 07:00.");
+            .Fact(27, "The Scale House Sheet",
+                "R. TOLLIVER signed in at 22:40 for the scale fault and out at 00:05. Guards D. Okoro and M. Santangelo initialed every half hour, 23:00 and 23:30 among them. No one else signed.")
+            .Fact(28, "The Pier 3 Camera",
+                "The light mast camera over the pier, night of 14 April. From 23:07 the Pier 3 edge is hidden behind crane 7's boom and spreader, parked square across the lens. At 23:32 the boom swings away. The edge is empty, the tape moving in the wind.");
 
-        // Scene 6 opens once the crane log shows his name and the foreman says whose crane it is.
-        build.Dialog(6, "Bruno Sastre", 8, 22)
+        // Scene 6 opens once his code, his crane and his badge have all turned up.
+        build.Dialog(6, "Bruno Sastre", 8, 22, 25)
             .Ask(29, "Where were you the night Luis died?",
                 "At my brother's in Chula Vista, watching the fight. I left the port at six, like the roster says. Ask him.")
-            .Ask(30, "Crane 7 moved at 23:06 under your name.",
-                "My code's written in the cab, on the sun visor. Half the night gang knows it. Go find the man who read it.")
+            .Ask(30, "Crane 7 moved at 23:06 under your code.",
+                "My code's written in the cab, on the sun visor. Half the night gang knows it. The foreman's got it on his clipboard. Go find the man who read it.")
             .Ask(31, "Did you know Luis Barrera?",
                 "The broker? I knew his clipboard. He weighed everything twice. I told him once the sea doesn't read paper.")
             .Ask(32, "What do you know about container 4471?",
-                "Machine parts. It says so on the box. I lift boxes, detective. I don't open them.")
+                "Machine parts. It says so on the box. I lift boxes, Detective. I don't open them.")
             .Ask(33, "Your badge came through gate 3 at 23:02.",
                 "Then somebody borrowed it and hung it back on my lanyard before morning. Funny, that. I'll have my lawyer now.");
 
-        // Scene 7 opens once Emma admits to the envelope.
-        build.Investigation(7, "Emma's Apartment", 6)
+        // Scene 7 opens once Emma has refused the envelope and the release stamp shows her name.
+        build.Investigation(7, "Emma's Apartment", 6, 18)
             .Fact(34, "The Envelope",
-                "Plain white, no stamp, no postmark: slid under the door. Her name in block capitals. She kept it in her work bag, not in the drawer with the rest of her mail.")
+                "Plain white, no stamp, no postmark: slid under the door. Her name in block capitals. She keeps it in her work bag, not in the drawer with the rest of her mail.")
             .Fact(35, "The Letter",
-                "One typed page. It tells of a June night eleven years ago on Highway 94: who was really driving, and the friend who said she was. It ends: 'Release what we tell you. We know, Lantern.'")
+                "One typed page. It tells of a June night eleven years ago on Highway 94: who was really driving, and the friend who said she was. It ends: \"Release what we tell you. We know, Lantern.\"")
             .Fact(36, "Her Bank Statements",
                 "Pinned to the fridge: three months of statements. Rent, groceries, a car loan two payments late. No deposit but her pay.")
             .Fact(37, "The Kitchen",

@@ -13,10 +13,10 @@ public sealed class MitchReese : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "The cage was opened with its key and the alarm was switched off with a code. Find out whose.",
-                "Mitch stood the post down at midnight. Ask him why, and check whether the man he sent home really left.",
-                "Darnell knows the voice that spoke to him. Curtis's truck knows where it was parked.",
-                "Curtis disarmed the alarm with his own code at 00:40 and shot Darnell; the crew took the Owls' cash from cage 12, and Mitch left the post dark because he was blackmailed.",
+                "The alarm log names users by number. Someone in this case says which number is whose, and someone else says what time he armed the panel.",
+                "Mitch stood the post down at midnight. Compare the hour with what came under his door, and check whether the man he sent home really left.",
+                "Darnell heard two words and a letter. Ask the manager who hands out letters for names.",
+                "The inventory of cage 12 is empty. What went into it every month, and what band was left on its floor?",
             },
             QuestionDescriptions = new List<string>
             {
@@ -48,24 +48,24 @@ public sealed class MitchReese : Engine.Component
         // Scene 0, open from the start: the emptied cage.
         build.Investigation(0, "The Rented Cage")
             .Fact(0, "The Padlock",
-                "Cage 12's padlock hangs open on the hasp. No cut marks, no scratches around the keyway: it was opened with its key.")
+                "Cage 12's padlock hangs open on the hasp. No cut marks, no scratches around the keyway. The renter holds the only key; the warehouse keeps none.")
             .Fact(1, "The Empty Cage",
-                "Bare concrete and four clean rectangles where pallets stood. On the floor, a torn paper band printed '$10,000' with a bank's stamp. The cages either side, full of boxed televisions and cartons of gloves, are untouched.")
+                "Bare concrete and four clean rectangles where pallets stood. On the floor, a torn strip of brown paper with half of a bank's stamp on it. The cages either side, full of boxed televisions and cartons of gloves, are untouched.")
             .Fact(2, "The Rental Card",
-                "Cage 12, rented in March to 'L. Ruiz', a year paid in advance in cash. Contents: 'personal storage'. No camera, at the renter's request. Signed for the warehouse by Y. Price, manager.")
+                "Cage 12, rented in March to \"L. Ruiz\", a year paid in advance in cash. Contents: \"personal storage\". No camera, at the renter's request. Signed for the warehouse by Y. Price, manager.")
             .Fact(3, "The Guard Booth",
                 "By the loading door: a chair on its side, an evidence marker where Darnell Hughes was found, a phone charger with no phone. Taped inside the door, the site's emergency numbers, and no alarm codes. The night post log hangs on a nail.");
 
         // Scene 1 opens once the booth and its post log have been seen.
         build.Investigation(1, "Rota and Alarm Log", 3)
             .Fact(4, "The Night Post Log",
-                "Rota: 16:00-00:00 P. Lasko, crossed out, 'D. Hughes' written over it by hand. 00:00-08:00 C. Vann. Last entry, in Curtis's hand: '00:00 post stood down by M. Reese, by phone.'")
+                "Rota: 16:00-00:00 P. Lasko, crossed out, \"D. Hughes\" written over it by hand. 00:00-08:00 C. Vann. Last entry, in Curtis's hand: \"00:00 post stood down by M. Reese, by phone.\"")
             .Fact(5, "The Alarm Log",
                 "Sunday 00:06 ARMED, user 4. 00:40 DISARMED, user 4. 00:51 side door opened by key card: D. Hughes. No other entry until the police at 01:07.")
             .Fact(6, "The Technician's Report",
-                "Checked the morning after: every sensor line intact, no bypass, no tamper on the panel. The system was disarmed by a valid code and by nothing else.")
+                "Checked the morning after: every sensor line intact, no bypass, no tamper on the panel, the panel's memory sealed and whole. Signed by the alarm company's technician, 08:40 Sunday.")
             .Fact(7, "The User List",
-                "User 1: M. Reese, last used 9 April. User 2: Y. Price, last used Friday 17:58. User 4: C. Vann. Codes are personal and changed every quarter.");
+                "The panel knows its users by number only, 1 to 5. User 1 last used 9 April. User 2 last used Friday 17:58. Users 3 and 5 not since Saturday afternoon. Codes are personal and changed every quarter.");
 
         // Scene 2 opens once the log shows who stood the post down.
         build.Dialog(2, "Mitch Reese", 4)
@@ -76,27 +76,27 @@ public sealed class MitchReese : Engine.Component
             .Ask(10, "Where were you that night?",
                 "Home. In bed by eleven. My doorbell camera has me coming in at 22:15 and going out at 01:24, after the police called. You can have the file.")
             .Ask(11, "Why stand the night post down at midnight?",
-                "Because someone slid a photo under my door: a hearing room, and a kid in uniform I once lied for. The note said 'Midnight. Leave it dark, Anchor.' So I told Curtis to go home; I thought an empty building was a safe one.",
+                "Something came under my door a week before. I'm not telling you what. I stood the post down and that's mine to answer for. I figured somebody wanted to see if my men could be moved. That's all I figured.",
                 dialog: 15)
-            .Ask(12, "Who knows what you said at that hearing?",
-                "My wife doesn't. My men don't. I said it once, in a small room, to a counsellor with a notebook. That's the whole list.")
-            .Ask(13, "What was in cage 12?",
+            .Ask(12, "What was in cage 12?",
                 "I guard doors, not boxes. I never asked. Not asking was the point. Yolanda runs the cages.")
-            .Ask(14, "What did you tell Curtis?",
-                "That the client wanted the post dark for one night. He didn't ask why. Curtis never asks. I liked that about him, until Sunday.");
+            .Ask(13, "What did you tell Curtis?",
+                "That the client wanted the post dark for one night. He didn't ask why. Curtis never asks. I liked that about him, until Sunday.")
+            .Ask(14, "Who else knows what came under your door?",
+                "Nobody. My wife doesn't. My men don't. What it's about, I said once, years back, in a small room, to a counselor with a notebook. That's the whole list.");
 
         // Scene 3 opens once Mitch says where the wounded guard is.
         build.Dialog(3, "Darnell Hughes", 9)
             .Ask(15, "What happened, Darnell?",
                 "My shift ended at midnight. Halfway home I found I'd left my phone in the booth, so I came back and let myself in the side door. There was a van at the loading bay, lights off, and men at cage 12.")
             .Ask(16, "Did anyone speak?",
-                "One voice. 'Stay down, D.' Then the shot. Nobody on earth calls me D but Curtis Vann. Two years in a booth with the man.")
+                "One voice, a man's, low, through a mask: \"Stay down, D.\" Then the shot. I was on the floor before I thought about who says it like that. Mitch calls me Hughes, like the Marines do.")
             .Ask(17, "Why were you on shift at all?",
                 "Pete Lasko's kid had a recital, so I took his evening and wrote my name on the rota. I didn't call Mitch. Nobody calls Mitch about a swap.")
             .Ask(18, "Was Curtis there when you left?",
                 "His truck was in the lot, engine ticking. He said he'd been told to stand down and was finishing his coffee first. I said good night.")
             .Ask(19, "Did you see the men?",
-                "Three of them, masks and gloves, carrying duffels two-handed. One had his sleeve pushed up and an owl inked on the back of his wrist.")
+                "Three of them, masks and gloves, carrying duffels two-handed. One had his sleeve pushed up and an owl inked on the back of his wrist, like the Owls' boys in the papers.")
             .Ask(20, "Who called it in?",
                 "I did. My phone was on the booth desk, right where I'd left it. Funny thing to come back for.");
 
@@ -105,26 +105,26 @@ public sealed class MitchReese : Engine.Component
             .Ask(21, "Who rents cage 12?",
                 "A Mr. L. Ruiz. Paid a year up front in March, cash, and paid extra for no camera. I never saw the same face twice; different men came each month.")
             .Ask(22, "What went into it?",
-                "Duffel bags, heavy ones. Once a zip was open and I saw paper bands, the kind banks put round bundles of notes. I shut my office door and kept it shut.")
+                "Duffel bags, heavy ones, every month. Nothing ever came out until Sunday. Once a zipper was open and I saw brown paper bands, the kind banks put around bundles of bills. I shut my office door and kept it shut.")
             .Ask(23, "What does your inventory list for cage 12?",
                 "Nothing. No goods declared, no insurance on contents. The televisions and the medical gloves in the other cages are all there; I counted twice. Only 12 was opened.")
             .Ask(24, "Where were you on Saturday night?",
                 "At a club in North Park watching my daughter's band until one, then home. I haven't touched my alarm code since Friday evening.")
             .Ask(25, "Who knows the alarm codes?",
-                "Each guard has his own, and Mr. Reese, and me. Nobody shares, and nobody writes them down. The panel logs whose code it was, and everyone here knows it.")
+                "Each guard has his own, and Mr. Reese, and me. I'm 2, Mr. Reese is 1, and the guards go by when we hired them: Pete 3, Curtis 4, Darnell 5. Nobody shares, and nobody writes them down.")
             .Ask(26, "Did Curtis ever ask about cage 12?",
-                "Once, in April. Whose it was, and whether it had a camera. I told him I didn't know and it didn't.");
+                "Once, in April. \"Whose is twelve, Y? Got a camera?\" He gives everybody a letter; I'm Y, Darnell's D. I told him I didn't know and it didn't.");
 
         // Scene 5 opens once Mitch says what he told the man he sent home.
-        build.Dialog(5, "Curtis Vann", 14)
+        build.Dialog(5, "Curtis Vann", 13)
             .Ask(27, "Where were you after midnight?",
                 "Home. Mitch said stand down at midnight, so I armed the panel at six past and drove home. Done.")
             .Ask(28, "Was anyone with you?",
                 "No, I live alone. I watched a game, a rerun. I don't remember which.")
-            .Ask(29, "Your code disarmed the panel at 00:40.",
-                "Then somebody has my code. It's on a card in the booth. Everybody knows that.")
-            .Ask(30, "Who calls Darnell 'D'?",
-                "Lots of people. I don't know. Is he going to be all right?")
+            .Ask(29, "Who else could have switched the panel off?",
+                "Anybody with a code. Mine's on a card in the booth, taped up by the door. Everybody knows that.")
+            .Ask(30, "What do you call Darnell?",
+                "Darnell. Hughes, sometimes. What kind of question is that? Is he going to be all right?")
             .Ask(31, "Mind if I look at your truck?",
                 "It's in the lot. It's just a truck. Go ahead, it isn't locked.")
             .Ask(32, "Did you know what was in cage 12?",
@@ -135,11 +135,11 @@ public sealed class MitchReese : Engine.Component
             .Fact(33, "The Toolbox",
                 "A new steel toolbox bolted in the bed, its price sticker still on; the receipt says Sunday 10:12. Under the socket tray: fifteen thousand dollars in fifties.")
             .Fact(34, "The Money Bands",
-                "The fifties sit in two paper bands, $10,000 and $5,000, with the same bank stamp as the torn band on the floor of cage 12.")
+                "The fifties sit in two brown paper bands printed $10,000 and $5,000, each with a bank's stamp. Laid beside the torn strip from cage 12, the halves of the stamp match.")
             .Fact(35, "The Dash Camera",
                 "Unplugged, but its card holds the night: the truck parked in the warehouse lot from 23:50 to 01:05, engine off, the lens facing the street fence.")
             .Fact(36, "The Bar Receipt",
-                "In the glove box: two beers at a bar on Palm Avenue, Thursday 23:10. On the back, in pencil: '00:40'.");
+                "In the glove box: two beers at a bar on Palm Avenue, Thursday 23:10. On the back, in pencil: \"00:40\".");
 
         build.Finish();
     }
