@@ -7,9 +7,9 @@ public static partial class StoryPanels
         Panel("Secrets_Start", "Secrets",
             Narrate("Bayline Division, after midnight. Five photographs on the case board: a cargo scheduler, a programmer, a pawnbroker, a pilot, a man who sells security."),
             Narrate("Kessler pins an index card in the middle and runs red thread from each photograph to it. HARBORLIGHT COUNSELING, HILLCREST."),
-            Say("Rosa", "They never met, Theo. Different jobs, different towns, different lives. I checked twice."),
-            Say("Kessler", "They all met one man. On different days."),
-            Say("Rosa", "A counsellor. Somebody they trusted with the worst thing they ever did."),
+            Say("Rosa", "Different jobs, different towns, different lives. If they know each other, they hide it well."),
+            Say("Kessler", "They all told one man."),
+            Say("Rosa", "A counselor. Somebody they trusted with the worst thing they ever did."),
             Say("Kessler", "Five strangers. One waiting room."),
             Narrate("He stands looking at the card a while longer than he needs to. Then he takes his coat.")),
 
