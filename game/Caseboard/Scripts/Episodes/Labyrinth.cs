@@ -13,15 +13,15 @@ public sealed class Labyrinth : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "A name in a pocket is not a face. Check the body against the man it is supposed to be.",
-                "Ask Beatriz about her husband's hands and feet. Then read the boots and the coroner's note again.",
-                "The coroner found a gold crown. One man in the Ruelas family is proud of a gold tooth, and he hasn't come home.",
-                "Nothing fell on him and he didn't fall. Look at the hatch, the fan switch and the branch floor.",
-                "Two branches end in clay under a church and beside a junkyard. Calder's survey follows the only way up: the floor of a shuttered tortilla shop.",
+                "Omar says the fans trip and roofs come down, and Calder says crews bolt hatches without looking. Hold both against the fan panel and the padlock.",
+                "A name in a pocket is not a face. Put the body beside the man it is supposed to be: his height, his feet, his hands.",
+                "The coroner found a gold crown. Ask the family who smiles with gold, and who hasn't come home.",
+                "Rafa wrote numbers in a little book. Ask Beatriz what they measure, then read the last page again beside the branch floor.",
+                "Calder can narrow the way up to three buildings on Calle Ocho. Two branches end in clay. The ladder tells you what the third building makes.",
             },
             QuestionDescriptions = new List<string>
             {
-                "Is the dead man Tomás Ruelas?",
+                "Was the death in the sealed branch an accident?",
                 "Who is the dead man?",
                 "How did he die?",
                 "Where does the tunnel come up?",
@@ -31,10 +31,10 @@ public sealed class Labyrinth : Engine.Component
             {
                 "?,Yes,No",
                 "?,Tomás Ruelas,Hugo Lerma, Rafa Ruelas,Benny Ortega,The informant Piojo",
-                "?,A cave-in,Bad air in the sealed branch,A fall down the shaft",
-                "?,Under a church,In a junkyard,Under a shuttered tortilla shop",
+                "?,A cave-in,Bad air in the sealed branch,A blow to the head",
+                "?,Under a church,Under a shuttered tortilla shop,In a junkyard",
             },
-            DropDownAnswers = new List<int> { 2, 3, 2, 3 },
+            DropDownAnswers = new List<int> { 2, 3, 2, 2 },
             Difficulty = "MEDIUM",
             DidivivuIntroText = "Eight hundred meters of dirt and not one straight line. Somebody wanted visitors lost.",
         };
@@ -50,62 +50,61 @@ public sealed class Labyrinth : Engine.Component
         // Scene 0, open from the start: the task force agent at the hole.
         build.Dialog(0, "Agent Wes Calder")
             .Ask(0, "How far does it go?",
-                "Eight hundred meters, from this floor to the other side of the line. It turns every forty meters or so. Whoever dug it wanted anyone chasing through it to get lost.")
+                "Eight hundred meters, and it turns every forty or so. It comes up somewhere on Calle Ocho in Tijuana, where three buildings back onto the fence: the church of San Judas, a junkyard, and the Tortillería San Judas, shuttered since spring. Our survey can't choose between them, and the Mexican police want one address before they kick a door.")
             .Ask(1, "Who found the body?",
-                "My team, on the first sweep at dawn. A side branch with a steel hatch, locked from our side. We opened it and found him lying on the floor, a flashlight beside him that had run dry.")
+                "My team, on the first sweep at dawn. A side branch behind a steel hatch, bolted from our side with a brand-new padlock. There are six hatches down there and not one of the others has a lock. He was on the floor beside a flashlight that had run dry.")
             .Ask(2, "Can I go down?",
-                "Hard hat, and stay on the rope line. The air in the side branches is still bad. We've had blowers running since six.")
+                "Hard hat, and stay on the rope line. The air in the side branches is still bad; we've had blowers running since six. And don't make too much of the bolt. Crews in these holes shoot every bolt at the end of a shift to slow us down. Somebody in a hurry could have shot that one without looking.")
             .Ask(3, "Whose name is on the lease?",
                 "Quiroz Tile. The manager, Omar Quiroz, says he sublets the back half to a contractor he never met. He's in the showroom, sweating through his shirt.")
             .Ask(4, "Who else is here at night?",
-                "A night watchman, Benny Ortega, seventy if he's a day. He sleeps in the hut by the gate, and he's the one who let us in this morning. He heard digging for months and thought it was the kiln.")
+                "A night watchman, Benny Ortega, seventy if he's a day. He sleeps in the hut by the gate, and he's the one who unlocked it for us this morning. He heard digging for months and thought it was the kiln.")
             .Ask(5, "Who told you about this place?",
-                "An informant we call Piojo. He said it would open for traffic tonight, so we went in at dawn. He phoned my desk at six this morning from Tijuana, asking when he gets paid.");
+                "An informant we call Piojo. He rides with the night crew. He said the Owls would open it for traffic tonight and come up \"under the saint\" on Calle Ocho. When my men found a body, I thought they'd made him. Then he phoned my desk at six this morning from Tijuana, asking when he gets paid.");
 
         // Scene 1 opens once Calder lets Kessler go down.
         build.Investigation(1, "The Tunnel", 2)
             .Fact(6, "The Sealed Branch",
-                "A side branch forty meters long behind a steel hatch. The bolt is on the tunnel side only, held by a padlock; from inside there is nothing to grip. Scratches on the inside of the hatch at shoulder height.")
+                "A side branch forty meters long behind a steel hatch. The bolt is on the tunnel side only, held by a new padlock; from inside there is nothing to grip. Scratches on the inside of the hatch at shoulder height. The top of the frame is a low steel lip, scaled with rust.")
             .Fact(7, "The Fan Panel",
-                "All the fans run from one padlocked panel by the shaft; the agents cut the lock this morning. The switch for the sealed branch is off, a clean thumb mark in the dust on it. The main line's fan still runs.")
+                "Every fan runs off one generator, through one panel by the shaft, behind a padlocked cover that the agents cut open this morning. All the breakers are in and nothing has tripped. Every switch is up but one: the switch for the sealed branch is down, with a clean thumb mark in the dust on it. The main line's fan still runs.")
             .Fact(8, "The Branch Floor",
                 "New timber shoring, every beam sound. No loose earth near the body and nothing fallen from the roof. The floor is level from the hatch to the end, and the shaft is three hundred meters back.")
             .Fact(9, "The Engineer's Jacket",
-                "A quilted work jacket, 'T. RUELAS' written inside the collar. In the pocket, the driver's licence of Tomás Ruelas, 36, of San Ysidro. The sleeves are rolled back twice, as if too long for the man wearing it.")
-            .Fact(10, "The Boots",
-                "Work boots, size 9, worn down at the outer heel, laces double-knotted. A tape measure clipped to the belt, and a notebook of air readings in a neat small hand.")
+                "A quilted work jacket, \"T. RUELAS\" written inside the collar. In the pocket, the driver's license of Tomás Ruelas, 36, of San Ysidro, six foot one. The sleeves are rolled back twice at the cuffs.")
+            .Fact(10, "The Boots and the Notebook", "Work boots, size 9, laces double-knotted. A tape measure on the belt. In the shirt pocket, a notebook of readings in a neat small hand, one line per visit. The last page: \"Br. 3 — 23:10 — 20.4\", \"Br. 3 — 23:50 — 18.9\", \"Br. 3 — 00:30 — 16.2\". Nothing after.")
             .Fact(11, "The Coroner's Note",
-                "Male, early thirties. Dead since about one in the morning. No injury and no broken bone; the cause is lack of oxygen. No scars on either hand. A gold crown on a lower back molar.")
+                "Field note, before the autopsy. Male, early thirties, five foot six. Dead since about one in the morning. A shallow bruise on the brow with flakes of rust in it; no other injury, no broken bone, no earth in the mouth or throat. No scars on either hand. A gold crown on a lower back molar. Cause of death to follow.")
             .Fact(12, "The False Branches",
-                "Two branches leave the main line and stop in solid clay: one under the parking lot of the Iglesia de San Judas, one beside the wall of a junkyard. Both are dead ends, dug to waste a chaser's time.")
-            .Fact(13, "Calder's Survey",
-                "The main line climbs to a ladder and a trap door under the floor of a shuttered tortilla shop on the Tijuana side. Flour dust on the rungs, fresh boot prints. The survey finds no other way up.");
+                "Two branches leave the main line and stop in solid clay. By the survey, one ends under the parking lot of the Iglesia de San Judas, the other beside the wall of the junkyard. No ladder, no shaft, and no boot prints past the first few meters.")
+            .Fact(13, "The Ladder",
+                "At the far end the main line climbs to a steel ladder and a trap door of planks, bolted from above. Fresh boot prints on the rungs, and on every rung a soft white dust that smells of corn. The survey puts the trap door within thirty meters of the fence on Calle Ocho.");
 
         // Scene 2 opens once Calder names the tenant.
         build.Dialog(2, "Omar Quiroz", 3)
             .Ask(14, "Who rents your back half?",
-                "A contractor. Cash every month, first Monday, in an envelope. He said it was storage for a builder, and I didn't ask the builder's name.")
+                "A contractor. Cash every month, first Monday, in an envelope. I told the agents I never went back there. That was a lie. The men who pay in cash also know where my daughters go to school.")
             .Ask(15, "Who ran the night crew?",
-                "A foreman, Hugo Lerma. He signed his men in and out on a sheet by the back door, like a real job, and he closed the sheet himself at the end of every shift.")
+                "A foreman, Hugo Lerma. Big man, fifty, gray mustache. He signed his men in and out on a sheet by the back door, like a real job, and he was always the last one down, walking the branches before he closed the sheet.")
             .Ask(16, "When did you last hear from Lerma?",
                 "At seven this morning, before your people came to my house. He phoned to say the rent is paid to the end of the year and I should take a holiday. I didn't ask why. I should have.")
             .Ask(17, "Did you ever see the engineer?",
-                "A thin, tall man with plans under his arm, some nights. Lerma called him 'Ingeniero'. Lately a younger one came with him, small, always laughing. A cousin, I think.")
-            .Ask(18, "Why lie to the agents?",
-                "Because the men who pay in cash also know where my daughters go to school. I'm telling you now. Write down that I told you.");
+                "A thin, tall man with plans under his arm, some nights. Lerma called him \"Ingeniero\". Lately a younger one came with him, small, always laughing. A cousin, I think. And old Benny carried a thermos of coffee down to them around midnight, for the company.")
+            .Ask(18, "Did anything go wrong down there?",
+                "Lerma complained all summer that the fans tripped whenever the generator was overloaded. And a month ago part of a roof came down in the main line; he had a truckload of new timber brought in. He said tunnels are like that.");
 
-        // Scene 3 opens once the licence in the jacket names the engineer.
+        // Scene 3 opens once the license in the jacket names the engineer.
         build.Dialog(3, "Beatriz Ruelas", 9)
             .Ask(19, "When did you last see Tomás?",
                 "Last night at supper. He said one more night underground and then we would move to Fresno. His cousin Rafa picked him up in the truck at eight. Neither of them has come home.")
             .Ask(20, "Is this his jacket?",
                 "It's his. I wrote his name in the collar myself. But Tomás lends it to everyone; he is always warm and Rafa is always cold.")
-            .Ask(21, "What size shoe does Tomás wear?",
-                "Eleven. Big feet, he trips on every stair. I buy his boots, so I know.")
+            .Ask(21, "Would these boots fit Tomás?",
+                "Those? He wears an eleven. Big feet, he trips on every stair. I buy his boots, so I know.")
             .Ask(22, "Does he have any scars?",
                 "On his left hand. A table saw caught it when he was twenty, and the surgeons left a long white line from the knuckles to the wrist. Nobody could miss it.")
             .Ask(23, "Tell me about Rafa.",
-                "Rafael Ruelas, thirty-one. Small, always laughing, always cold. He has a gold tooth at the back and he's proud of it; he shows it every time he laughs. He takes the air readings for Tomás.")
+                "Rafael Ruelas, thirty-one. Small, always laughing, always cold. He has a gold tooth at the back and he's proud of it; he shows it every time he laughs. Down there he takes the air readings for Tomás, how much oxygen is left. Twenty is good air, he told me. Below seventeen your head goes soft.")
             .Ask(24, "Has Rafa called anyone?",
                 "Nobody. His mother has called me eight times since morning. His phone goes straight to the message.");
 
