@@ -58,7 +58,7 @@ public sealed class TheTurningPoint : Engine.Component
             .Ask(5, "Who's the agent for this box?",
                 "Piotr Zielinski, Fern Shipping Agency. The box was to load on the Baltic Fern next week. Polish fellow, very polite, brings pastries. He's been on the phone to me all morning about his rifles.")
             .Ask(6, "Ever had trouble like this before?",
-                "Not under me. Years back, Lieutenant Hargrove's people used to come and \"inspect\" this yard, and things went missing. He's in county jail now, I read. Maybe his friends aren't.");
+                "Not under me. Years back, Lieutenant Hargrove's people used to come and \"inspect\" this yard, and things went missing. He's in federal custody now, I read. Maybe his friends aren't.");
 
         // Scene 1 opens once Fenn takes Kessler to the cage.
         build.Investigation(1, "The Bonded Cage", 2)
