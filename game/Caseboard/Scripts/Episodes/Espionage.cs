@@ -90,7 +90,7 @@ public sealed class Espionage : Engine.Component
             .Ask(17, "Why would anyone pick you?",
                 "Last month I reported the clean room door propped open with a fire extinguisher at six in the morning. I assumed a cleaner; they're the only ones here at six. Security's report came back saying I'd done it myself. Helen Marsh wrote that report.")
             .Ask(18, "Who else uses the lobby café?",
-                "Everybody, after eight. Helen Marsh set up the swap shelf by the window: a flat white and a book, every morning she's here. She calls it her lending library. She's the only one I've ever seen take the books home.")
+                "Everybody, once the building fills up. Helen Marsh set up the swap shelf by the window: a flat white and a book, every morning she's here. She calls it her lending library. She's the only one I've ever seen take the books home.")
             .Ask(19, "What's the list worth?",
                 "To anyone in this building, nothing. To someone moving containers through the port, it's a map of where nobody looks. Forty boxes a quarter go through on paper alone.");
 

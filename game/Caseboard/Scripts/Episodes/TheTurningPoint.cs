@@ -28,7 +28,7 @@ public sealed class TheTurningPoint : Engine.Component
             {
                 "?,Alma Duarte,Stuart Fenn,Kenji Morrow",
                 "?,A forged customs release,A fake fire alarm,A repainted container number,Looped cameras,A new seal with two digits swapped",
-                "?,Piotr Zielinski,Anton Volkov,The Panama hunting club,Dale Hargrove",
+                "?,Piotr Zielinski,Anton Volkov,The Panama shooting club,Dale Hargrove",
             },
             DropDownAnswers = new List<int> { 2, 5, 2 },
             Difficulty = "VERY HARD",
