@@ -105,8 +105,8 @@ public sealed class Espionage : Engine.Component
             .Fact(24, "The Lobby Turnstiles",
                 "The turnstiles read a badge both ways and share one running count with every other door. Every entry since midnight, the clean room door aside: 2228, 05:40, east corridor, C-07. 2232, 06:10, lobby out, C-07. 2235, 07:42, lobby in, 0142. 2236, 08:31, lobby in, 0208.");
 
-        // Scene 4 opens once Connor has said what rewrites a log and the audit page shows it was used.
-        build.Dialog(4, "Helen Marsh", 4, 9)
+        // Scene 4 opens once the audit page shows the log was rewritten and Sophie sends him to security.
+        build.Dialog(4, "Helen Marsh", 9, 16)
             .Ask(25, "Who had the clean room at six?",
                 "The log says Sophie Lindqvist, and I suspended her badge the minute I saw it. I'm sorry about it. I liked her. She brought cardamom buns on Fridays.")
             .Ask(26, "When did you get in?",
