@@ -13,11 +13,11 @@ public sealed class DarkerSide : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Don't argue with the accusation. Check each piece of it against where you actually were.",
+                "Don't argue with the accusation. Check each piece of it against where you actually were, and who was with you.",
                 "The bank's door frame and the DMV say more about the customer than the signature does.",
-                "Put each photo's date stamp beside your informant log, and remember the day Chato died.",
+                "Put every date stamp on the prints beside the dates in your informant log, and remember the day Chato died.",
                 "Trask never met his client, but he wrote down a phone number. You have seen that number before, in a report of your own.",
-                "Your request for the 1999 box went in on Monday. The account was opened on Tuesday. Whoever built the frame wanted you off the old case.",
+                "Two things happened on the evening of May 12. Find both, and the hour between them.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -28,7 +28,7 @@ public sealed class DarkerSide : Engine.Component
             },
             DropDownAnswersText = new List<string>
             {
-                "?,Theo Kessler,Rosa Quintero,Owen Trask,An unknown woman with a forged licence",
+                "?,Theo Kessler,Rosa Quintero,Owen Trask,An unknown woman with a forged license",
                 "?,Logged informant meetings,Cash hand-offs,A family party,Meetings after Chato's death",
                 "?,Sgt. Lorraine Pike,Dale Hargrove from jail,The Archivist,El Yoro",
                 "?,Revenge for Dale Hargrove,To get Rosa promoted,To take him off the Owls after he opened the 1999 file",
@@ -55,7 +55,7 @@ public sealed class DarkerSide : Engine.Component
             .Ask(2, "Where are the photographs?",
                 "Eleven prints, in that envelope. I want to hear what you say about them before I hear what they say about you.")
             .Ask(3, "And the letter?",
-                "It came to my desk unsigned, with the photographs. Typed, no return address. Whoever wrote it knows how this building works.")
+                "It came to my desk unsigned, with the photographs. Typed, no return address. Whoever wrote it knows how this building works. And Dale Hargrove's lawyer has been telling anyone who'll listen that you'll pay for what you did to his client.")
             .Ask(4, "What about Rosa?",
                 "Detective Quintero came to my office without being asked and said she'd stake her badge on you. I told her not to. She isn't on any promotion list this year, if you're wondering who gains.");
 
@@ -64,31 +64,31 @@ public sealed class DarkerSide : Engine.Component
             .Fact(5, "The Signature Card",
                 "Signed \"Theodore Kessler\" in a careful, upright hand. Kessler signs with a fast slant and has never written his full first name on anything.")
             .Fact(6, "The Address",
-                "4410 Idaho Street, Apartment 3: the flat Kessler left after his divorce six years ago. Statements go there, to a mailbox with someone else's name on it.")
+                "4410 Idaho Street, Apartment 3: the apartment Kessler left after his divorce six years ago. Statements go there, to a mailbox with the name D. FOLEY on it.")
             .Fact(7, "The Opening Time",
-                "Opened in person at the Mission Valley branch on Tuesday, 13 May, at 10:20. The teller copied a California driver's licence and noted \"customer in a hurry\".")
-            .Fact(8, "The Licence Check",
-                "The licence number on the form, run through the DMV: never issued to anyone. The copied photo is too dark to read. The account was opened on a forgery.");
+                "Opened in person at the Mission Valley branch on Tuesday, May 13, at 10:20 a.m. The teller copied a California driver's license and noted \"customer in a hurry\".")
+            .Fact(8, "The License Check",
+                "The license number on the form, run through the DMV: never issued to anyone. The copied photo is too dark to read.");
 
         // Scene 2 opens once the form gives the branch and the hour.
         build.Investigation(2, "Branch Camera Stills", 7)
             .Fact(9, "Frame One: The Door",
-                "10:18. A figure in a man's long raincoat and a flat cap comes in, head down. Short grey hair under the cap, too even to be real.")
+                "10:18. A figure in a man's long raincoat and a flat cap comes in, head down. Short gray hair under the cap, too even to be real.")
             .Fact(10, "Frame Two: The Desk",
                 "10:21. The customer takes off a glove to sign. The hand is slim, the nails painted pale, a ring mark on the third finger.")
             .Fact(11, "Frame Three: The Face",
-                "10:26. Half a face turns toward the window: a woman in her forties, fine-boned, the grey wig slipping at the temple. She leaves at 10:29.")
+                "10:26. Half a face turns toward the window: a woman, fine-boned, the gray wig slipping at the temple. She leaves at 10:29.")
             .Fact(12, "The Height Strip",
-                "The door frame carries a height strip. Against it the customer stands five foot four. Kessler is six foot one; Owen Trask, Pike notes, is six foot three.");
+                "The door frame carries a height strip. Against it the customer stands five foot four. Pike points out that Detective Quintero is five foot four. Kessler is six foot one; Owen Trask, six foot three.");
 
         // Scene 3 opens with the bank papers too.
         build.Investigation(3, "Deposit Slips", 1)
             .Fact(13, "Eight Cash Deposits",
-                "Eight deposits of $7,500 in cash between 14 May and 1 June, each at a different branch in the county. Each stays under the amount that makes a bank file a report.")
+                "Eight deposits of $7,500 in cash between May 14 and June 1, each at a different branch in the county. Each stays under the amount that makes a bank file a report.")
             .Fact(14, "The Depositor's Hand",
-                "Every slip is filled in with the same careful upright hand as the signature card. Not one carries Kessler's slant.")
+                "Every slip is filled in with the same careful upright hand as the signature card.")
             .Fact(15, "Chula Vista Footage",
-                "The one branch that kept its tape shows the grey wig and the long raincoat at the counter on 22 May at 14:05. The same slim, pale-nailed hand pushes the cash across.");
+                "The one branch that kept its tape shows the gray wig and the long raincoat at the counter on May 22 at 2:05 p.m. The same slim, pale-nailed hand pushes the cash across.");
 
         // Scene 4 opens once Pike shows the prints.
         build.Investigation(4, "The Photos", 2)
@@ -96,21 +96,21 @@ public sealed class DarkerSide : Engine.Component
                 "Kessler and Medina in a booth at an all-night diner on Palm Avenue; Medina talks, Kessler writes. Behind them a paper banner, FELIZ CUMPLEAÑOS, over someone else's table. Stamp: 03/03 23:40.")
             .Fact(17, "The Envelope",
                 "Kessler passes a white envelope across a car's dashboard to Medina. The letter calls this \"the cut\". Stamp: 03/28 21:15.")
-            .Fact(18, "The Car Park",
-                "Medina leans in at Kessler's car window in a supermarket car park in National City, a paper bag under his arm. Stamp: 04/02 22:50.")
+            .Fact(18, "The Parking Lot",
+                "Medina leans in at Kessler's car window in a supermarket parking lot in National City, a paper bag under his arm. Stamp: 04/02 22:50.")
             .Fact(19, "The Pier",
                 "The two men at the rail of the Imperial Beach pier, Medina pointing south across the water. Stamp: 04/17 19:05.")
             .Fact(20, "The Date Stamps",
-                "Eleven prints, the last dated 17 April. Medina died in Mazatlán on 21 April; nothing here was taken after. On the back of each, a rubber stamp: \"O. TRASK INVESTIGATIONS\".");
+                "Eleven prints, stamped 03/03, 03/10, 03/14, 03/21, 03/28, 04/02, 04/04, 04/09, 04/11, 04/15 and 04/17. On the back of each, a rubber stamp: \"O. TRASK INVESTIGATIONS\".");
 
         // Scene 5 opens once Pike produces the letter.
         build.Investigation(5, "The Anonymous Letter", 3)
             .Fact(21, "The Text",
-                "Typed, unsigned: \"Detective Theo Kessler is paid by the Tecolotes through Arturo Medina. See Bayfront Mercantile, account ending 4471. See the photographs.\" No spelling mistakes, no anger.")
+                "Typed, unsigned: \"Detective Theo Kessler is paid by the Tecolotes through Arturo Medina. See Bayfront Mercantile, account ending 4471. See the photographs. His partner is clean and should not pay for him.\" No spelling mistakes, no anger.")
             .Fact(22, "The Postmark",
-                "Posted downtown on 2 June, the day after the last deposit, in the last collection of the afternoon.")
+                "Posted downtown on June 2, the day after the last deposit, in the last collection of the afternoon.")
             .Fact(23, "What the Writer Knew",
-                "The letter gives the account number. Kessler never received a statement; they all went to Idaho Street. Only the bank and the person who opened the account knew that number.");
+                "The letter gives the account number. The bank has sent every statement to Idaho Street, where they sit unopened in D. Foley's mailbox. Kessler has never seen one.");
 
         // Scene 6 opens once the prints carry the photographer's stamp.
         build.Dialog(6, "Owen Trask", 20)
@@ -119,9 +119,9 @@ public sealed class DarkerSide : Engine.Component
             .Ask(25, "Who hired you?",
                 "A man on the phone, the first of March. Calm, older, good manners. He never gave a name. He said to call him Mister A.")
             .Ask(26, "How did he pay?",
-                "Postal money orders, mailed to my office. Never a cheque, never a face. I sent the prints to a post office box downtown, and when the job ended in April he paid a bonus to forget I ever took them.")
+                "Postal money orders, mailed to my office. Never a check, never a face. I sent the prints to a post office box downtown, and when the job ended in April he paid a bonus to forget I ever took them.")
             .Ask(27, "How did he call you?",
-                "Always a mobile, always after nine at night. No operator, no recording about a correctional facility, none of that. Just him.")
+                "Always a cellphone, always after nine at night. No operator, no recording about a correctional facility, none of that. Just him.")
             .Ask(28, "What did he sound like?",
                 "Like a man who has never had to raise his voice. He said, \"Send me everything. It all goes in the docket.\" I took him for a lawyer.")
             .Ask(29, "Can I see your invoice?",
@@ -129,41 +129,41 @@ public sealed class DarkerSide : Engine.Component
 
         // Scene 7 opens once the photo dates can be checked against the log.
         build.Investigation(7, "Kessler's Informant Log", 20)
-            .Fact(30, "Entry: 3 March",
-                "\"23:30, Palm Ave. diner. Debrief of CI-0217 (A. Medina) on the Friday envelopes. Notes attached.\" Kessler's notes even mention the birthday party at the next table.")
-            .Fact(31, "Entry: 28 March",
-                "\"21:10, CI-0217. Travel expenses paid, $200.\" The receipt is stapled to the page, signed by Medina. That was the envelope.")
-            .Fact(32, "Entry: 17 April",
-                "\"19:00, Imperial Beach pier. CI-0217 shows the landing point for southbound boats.\" The last meeting before Mazatlán.")
+            .Fact(30, "Entry: March 3",
+                "\"23:30, Palm Ave. diner. Debrief of CI-0217 (A. Medina) on the Friday envelopes. Notes attached.\" Kessler's notes mention the birthday party at the next table.")
+            .Fact(31, "Entry: March 28",
+                "\"21:10, CI-0217. Travel expenses paid, $200.\" The receipt is stapled to the page, signed by Medina, with the envelope's flap still taped to it.")
+            .Fact(32, "Entry: April 17",
+                "\"19:00, Imperial Beach pier. CI-0217 shows the landing point for southbound boats.\" Below it, struck through in Kessler's hand: \"Deceased, Mazatlán, 4/21.\"")
             .Fact(33, "Command Sign-Off",
-                "All eleven meetings are logged, the car park on 2 April among them. Every page is countersigned as approved by Bayline Division command, as the rules require.");
+                "Meetings with CI-0217 this year: 1/14, 2/06, 2/20, 3/03, 3/10, 3/14, 3/21, 3/28, 4/02, 4/04, 4/09, 4/11, 4/15, 4/17. Every page is countersigned by Bayline Division command, as the rules require.");
 
-        // Scene 8 opens once the opening hour is known: where was Kessler?
-        build.Investigation(8, "Calendar and Archive Request", 7)
-            .Fact(34, "Tuesday, 13 May",
-                "Kessler's calendar: 09:30 to 12:00, Superior Court, Department 12, witness in the Pruitt hearing, with Detective Quintero.")
+        // Scene 8 opens once the height strip seems to point at his partner: where were they both?
+        build.Investigation(8, "Calendar and Archive Request", 12)
+            .Fact(34, "Tuesday, May 13",
+                "Kessler's calendar: 9:30 a.m. to noon, Superior Court, Department 12, witness in the Pruitt hearing, with Detective Quintero. Set by the court on April 22.")
             .Fact(35, "The Court Minutes",
-                "The clerk's minutes put Kessler on the stand from 10:05 to 11:40 and Quintero in the front row throughout. The bank is twenty minutes' drive away.")
+                "The clerk's minutes put Kessler on the stand from 10:05 to 11:40 and Quintero in the front row throughout, called at 11:45. The bank is twenty minutes' drive away.")
             .Fact(36, "The Archive Request",
-                "Monday, 12 May, 16:50: Kessler's signed request for the 1999 Ortiz box. Copies went to the records unit and to Bayline Division command. The account was opened the next morning.");
+                "Monday, May 12, 4:50 p.m.: Kessler's signed request for the 1999 Ortiz box. Copies went to the records unit and to Bayline Division command.");
 
         // Scene 9 opens once Trask hands it over.
         build.Investigation(9, "Trask's Invoice", 29)
             .Fact(37, "The Job",
-                "\"Surveillance of subject T. Kessler, 2 March to 17 April. Eleven prints.\" Dated 1 March, ten weeks before the account existed.")
+                "\"Surveillance of subject T. Kessler, March 2 to April 17. Eleven prints.\" Dated March 1.")
             .Fact(38, "The Payments",
                 "Three postal money orders bought at the downtown post office, each signed with a single letter: \"A.\"")
             .Fact(39, "The Client Line",
-                "\"Client: Mr A. Contact: (619) 555-0148.\" Trask called him on that number twice to report.");
+                "\"Client: Mr. A. Contact: (619) 555-0148.\" Trask called him on that number twice to report.");
 
         // Scene 10 opens only when the closing fact of seven boards is in hand.
         build.Investigation(10, "The Frame Board", 8, 12, 20, 23, 33, 36, 39)
             .Fact(40, "The Harborlight Report",
-                "Kessler's own report from the Harborlight case, page six: the office manager's prepaid phone held one contact, \"Archivist\", at (619) 555-0148. The same number is on Trask's invoice.")
-            .Fact(41, "The Timeline",
-                "March: the Archivist pays Trask to follow Kessler and keeps the prints. 12 May: Kessler asks for the 1999 box. 13 May: the account is opened. 2 June: the letter goes to Internal Affairs.")
-            .Fact(42, "The Woman at the Desk",
-                "Five foot four, a stranger's handwriting, a licence never issued, and in the bank while Kessler sat on the witness stand with Rosa watching. Nobody the frame names was in that bank.")
+                "Kessler's own report from the Harborlight case, page six: the office manager's prepaid phone held one contact, \"Archivist\", at (619) 555-0148.")
+            .Fact(41, "Records Unit Slip",
+                "The archive desk's copy of the Ortiz request: received Monday at 4:58 p.m.; command's copy logged into the command office at 5:20 p.m. The box itself reached Kessler on Wednesday.")
+            .Fact(42, "Rosa's Printout",
+                "Carrier records for (619) 555-0148, pulled by Rosa off the books: a prepaid line bought for cash in February. Outgoing: March 1, 9:12 p.m., to Trask's office. May 12, 6:10 p.m., to the Bayfront Mercantile branch in Mission Valley.")
             .Fact(43, "Rosa's Note",
                 "Pinned in the corner, in Rosa's hand: \"Whoever built this reads our logs and our mail. Look up, Theo, not down.\"");
 

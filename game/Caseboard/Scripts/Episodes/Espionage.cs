@@ -13,22 +13,22 @@ public sealed class Espionage : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "A door log is only as honest as the person who can edit it. Find out who that is.",
-                "Sophie's badge is in the clean room at 05:58. Look for where that badge was before it got there.",
-                "Every door in the building shares one running count of entries. One number is missing, and the audit page says who removed it.",
-                "The clean room printer keeps a memory of its own that no admin account can touch. Match its badge number to the roster.",
-                "Helen Marsh says she arrives at 07:15. The parking gate, the audit page and the café till all disagree with her.",
-                "Helen Marsh printed the list, rewrote the door log to show Sophie, and left the pages in a hollow paperback on the café's swap shelf.",
+                "A door log is only as honest as the account that can edit it. Find out what that account needs, and who carries it.",
+                "Every door draws its numbers from one running count. Lay the clean room door beside the turnstiles and look for the numbers that aren't there.",
+                "A badge that leaves the clean room must have come into the building first. When did Sophie's badge first pass the lobby?",
+                "The printer's chip is out of the security server's reach. Compare the clearance it asked for with what each badge on the roster opens.",
+                "Someone says she came through the lobby at seven-fifteen. Check that against the turnstiles, the gate camera and what hangs from a key ring.",
+                "Follow the flat white: the till, the café camera and the back of the bottom shelf tell you how the pages left.",
             },
             QuestionDescriptions = new List<string>
             {
-                "Is Sophie Lindqvist the mole?",
+                "Where was Sophie Lindqvist's badge at 05:58?",
                 "Who is the mole at Corvane Systems?",
                 "How did the blind list leave the building?",
             },
             DropDownAnswersText = new List<string>
             {
-                "?,Yes,No",
+                "?,At the clean room door,Outside the building",
                 "?,Sophie Lindqvist,Connor Oswald,Helen Marsh,Rudy Almanza the night cleaner",
                 "?,On paper inside a paperback on the café shelf,By email,Through Connor's back door",
             },
@@ -52,88 +52,88 @@ public sealed class Espionage : Engine.Component
             .Ask(1, "How do you know it's gone?",
                 "The print server. Fourteen pages at 06:02 on the clean room printer, the only printer allowed to print it. It goes out once a quarter, with two signatures on a request form. This job had no form at all.")
             .Ask(2, "Who printed it?",
-                "The door log says Sophie Lindqvist's badge opened the clean room at 05:58. I've sat next to Sophie for three years. She doesn't get in before half past seven if the building's on fire.")
+                "The door log says Sophie Lindqvist's badge opened the clean room at 05:58, and security suspended her before I'd finished my coffee. I've sat next to Sophie for three years. I don't believe it. I know that isn't evidence.")
             .Ask(3, "Could it have gone by email?",
-                "No. The list lives on a server in the clean room with no network cable at all; the printer is the only way out. I checked the mail gateway anyway. Two messages with attachments before nine, both lunch orders.")
+                "The mail gateway logged one big attachment at 06:20, out of the test engineering mailbox, to our lab in Malmö. That's Sophie's group. Security pulled the message before I could look at it. So you see why everyone's looking at her.")
             .Ask(4, "Who can change a door log?",
-                "One account, SEC-ADMIN. It needs Helen Marsh's password and the hardware key on her key ring. Not even IT gets in without her. An entry can be changed or deleted. Nobody can add one.")
+                "One account, SEC-ADMIN, on the terminal in the security office. It takes a password and a hardware key, a black fob about the size of a thumb. An entry can be changed or deleted, never added, and the numbers never close up behind a deleted one. I wrote that part.")
             .Ask(5, "And your own back door?",
-                "That's in Nightjar, not here, and Priya keeps the only key on a lab machine that logs every touch. Ask her. Besides, the list never touched a network. There was nothing for a back door to open.")
+                "That's in Nightjar, not here. Priya Nandakumar at the county lab holds its only key, on a machine that logs every touch, and her log shows no session since the day she took it. Besides, there's nothing here for a back door to open.")
             .Ask(6, "Why are you telling me?",
                 "Because somebody once made me build something for people like this. I'd like to be on the right side of one of these, just once.");
 
-        // Scene 1 opens once Connor has named the print job and the badge.
-        build.Investigation(1, "Badge and Print Logs", 1, 2)
+        // Scene 1 opens once Connor has named the badge and what it takes to rewrite a log.
+        build.Investigation(1, "Badge and Print Logs", 2, 4)
             .Fact(7, "The Print Job",
-                "Print server, 06:02: \"BLIND LIST Q3\", 14 pages, printer CR-PRINT-1 in the clean room. The quarterly request file holds two signed forms for this year. Neither is for today.")
+                "Print server, 06:02: \"BLIND LIST Q3\", 14 pages, from SCAN-VAULT to printer CR-PRINT-1. SCAN-VAULT sits in the clean room with no network port; a one-meter cable joins it to the printer. The request file holds this year's two signed forms. Neither is for today.")
             .Fact(8, "The Clean Room Door",
-                "Entry 2230, 05:58:40, CLEAN ROOM IN, badge 0142, LINDQVIST S. Entry 2231, 06:09:12, CLEAN ROOM OUT, badge 0142. Nobody else used the door between midnight and nine.")
-            .Fact(9, "The Other Doors",
-                "Every door in the building numbers its entries in one running count. Since midnight: 2228, 05:40, east corridor, C-07. Then the lobby turnstiles: 2232, 06:10, C-07 out. 2233, 07:42, 0142 in. 2234, 08:31, 0208 in.")
-            .Fact(10, "The Audit Page",
-                "06:31, account SEC-ADMIN, terminal SEC-1 in the security office. Entry 2229: deleted. Entries 2230 and 2231: field BADGE changed. The server keeps no old values.")
-            .Fact(11, "The Printer's Own Memory",
-                "CR-PRINT-1 holds a release log in its own chip, off the security server. A job prints only when a badge is tapped on the printer itself. 06:02, job BLIND LIST Q3, released by badge 0017.")
-            .Fact(12, "The Badge Roster",
-                "0017 MARSH H., Head of Security, all doors. 0142 LINDQVIST S., Test Engineering, clean room. 0208 OSWALD C., Software, no clean room. C-01 to C-12, cleaning contractor: lobby and corridors only.");
+                "The clean room opens off the east corridor. Entry 2230, 05:58:40, CLEAN ROOM IN, badge 0142, LINDQVIST S. Entry 2231, 06:09:12, CLEAN ROOM OUT, badge 0142. No other entry on that door between midnight and nine.")
+            .Fact(9, "The Audit Page",
+                "Account SEC-ADMIN, terminal SEC-1, security office. 06:31: entry 2229 deleted; entries 2230 and 2231, field BADGE changed. 06:44: entries 2233 and 2234 deleted. The server keeps no old values.")
+            .Fact(10, "The Printer's Own Memory",
+                "CR-PRINT-1 keeps a release log on its own chip, out of the security server's reach. A job prints only when a badge is tapped on the printer, and the chip stores the badge's clearance, not its number. 06:02:15, BLIND LIST Q3, released. Clearance: ALL DOORS.")
+            .Fact(11, "The Badge Roster",
+                "Test Engineering, eleven badges, among them 0142 LINDQVIST S.: clean room and corridors. Software, among them 0208 OSWALD C.: corridors, no clean room. Cleaning contractor, C-01 to C-12: lobby and corridors. Security, three badges: all doors.")
+            .Fact(12, "The Mail Gateway",
+                "06:20, from the TEST-ENG group mailbox to the Malmö lab: one attachment, 14.2 MB, \"THERMAL_RUN_118.pdf\", 41 pages of temperature graphs. Subject line: \"As discussed on the call.\" Nothing else left the building with an attachment before nine.");
 
         // Scene 2 opens once the door log puts her badge in the clean room.
         build.Dialog(2, "Sophie Lindqvist", 8)
             .Ask(13, "Your badge opened the clean room at 05:58.",
-                "At 05:58 I was at my kitchen table in Escondido, on a video call with our test lab in Malmö. Half past five to half past six. Seven people watched me drink bad coffee in my dressing gown.")
+                "At 05:58 I was on a video call with our lab in Malmö, from half past five to half past six. Seven people watched me drink bad coffee in my bathrobe. At six-twenty I sent them the thermal report we'd gone through.")
             .Ask(14, "When did you get in?",
-                "Twenty to eight. I drove down after the call and the traffic was awful. The parking gate has a camera. Ask it; it doesn't like me either.")
+                "Twenty to eight. I drove down from Escondido after the call, and the 15 was a parking lot. Coffee at the lobby café, then upstairs. The gate has a camera. Ask it; it doesn't like me either.")
             .Ask(15, "Where was your badge?",
-                "On its lanyard on my hall table, where it sleeps every night. Nobody came into my house. My neighbour's dog would have told the whole street.")
+                "On its lanyard on my hall table, where it sleeps. Nobody came into my house; my neighbor's dog would have told the whole street. It opens the clean room and the corridors. Nothing else.")
             .Ask(16, "Who could make a log say it was you?",
-                "Nobody in test, nobody in software. Only security touches the door logs, and only Helen has the admin key. She wears it on her key ring like a medal.")
+                "Not me. Test engineers can't even read the door logs. That's security's terminal, in security's office, and security's key. Ask them who carries it.")
             .Ask(17, "Why would anyone pick you?",
-                "Last month I reported the clean room door propped open with a fire extinguisher at six in the morning. Security's report came back saying I'd done it myself. Helen wrote that report.")
-            .Ask(18, "Do you know Helen's habits?",
-                "Everyone does. A flat white at the lobby café and a book on the swap shelf, every morning. She calls it her lending library. She's the only one who ever takes the books away again.")
+                "Last month I reported the clean room door propped open with a fire extinguisher at six in the morning. I assumed a cleaner; they're the only ones here at six. Security's report came back saying I'd done it myself. Helen Marsh wrote that report.")
+            .Ask(18, "Who else uses the lobby café?",
+                "Everybody, once the building fills up. Helen Marsh set up the swap shelf by the window: a flat white and a book, every morning she's here. She calls it her lending library. She's the only one I've ever seen take the books home.")
             .Ask(19, "What's the list worth?",
                 "To anyone in this building, nothing. To someone moving containers through the port, it's a map of where nobody looks. Forty boxes a quarter go through on paper alone.");
 
         // Scene 3 opens once Sophie sends him to the gate camera.
-        build.Investigation(3, "The Parking Gate", 14)
+        build.Investigation(3, "Gate and Turnstiles", 14)
             .Fact(20, "The Gate Record",
-                "Staff permits through the barrier since midnight: 05:50, permit 004 (H. MARSH), grey Volvo. 07:40, permit 117 (S. LINDQVIST), blue Subaru. 08:29, permit 203 (C. OSWALD). Out at 06:14: the cleaning contractor's white van.")
+                "The landlord's parking barrier, staff permits since midnight. In: 05:50, permit 004, gray Volvo. 07:40, permit 117, blue Subaru. 08:29, permit 203, silver Civic. Out: 06:14, the cleaning contractor's white van. Nothing else in or out before nine.")
             .Fact(22, "Still at 05:50",
-                "A woman alone at the wheel of the grey Volvo, in a grey fleece with the Corvane security patch. A black fob the size of a thumb hangs from the key ring in the ignition.")
+                "A woman alone at the wheel of the gray Volvo, her face turned from the lamp, in a gray fleece with the Corvane security patch. A black fob the size of a thumb hangs from the key ring in the ignition.")
             .Fact(23, "Still at 07:40",
-                "Sophie Lindqvist alone in the blue Subaru, a travel mug on the dash and her badge on its lanyard round her neck. She holds it up to the camera out of habit. The barrier doesn't need it.")
-            .Fact(24, "The Contractor's Van",
-                "Rudy Almanza drove the van out at 06:14. His timesheet: 22:00 to 06:00, corridors, lobby and café floor. The clean room is cleaned on Saturdays, under escort, and is not on his sheet.");
+                "Sophie Lindqvist alone in the blue Subaru, a travel mug on the dash and her badge on its lanyard around her neck. She holds it up to the camera out of habit. The barrier doesn't need it.")
+            .Fact(24, "The Lobby Turnstiles",
+                "The turnstiles read a badge both ways and share one running count with every other door. Every entry since midnight, the clean room door aside: 2228, 05:40, east corridor, C-07. 2232, 06:10, lobby out, C-07. 2235, 07:42, lobby in, 0142. 2236, 08:31, lobby in, 0208.");
 
-        // Scene 4 opens once Connor has said who holds SEC-ADMIN and the audit page shows it was used.
-        build.Dialog(4, "Helen Marsh", 4, 10)
+        // Scene 4 opens once the audit page shows the log was rewritten and Sophie sends him to security.
+        build.Dialog(4, "Helen Marsh", 9, 16)
             .Ask(25, "Who had the clean room at six?",
-                "The log says Sophie Lindqvist, and I've suspended her badge. I'm sorry about it. I liked her. She brought cardamom buns on Fridays.")
-            .Ask(26, "When did you get in that day?",
-                "Seven-fifteen, as I have every working day for nine years. You can set your watch by me, detective. Most people here do.")
-            .Ask(27, "Someone edited the log at 06:31.",
-                "Sensors misread badges when the building is cold. I correct a few entries every week; it's tedious, and it's my job. I'd have to look up which ones.")
-            .Ask(28, "Who else holds the admin key?",
-                "Nobody. It never leaves my key ring, and my key ring never leaves me. That's the point of a key.")
+                "The log says Sophie Lindqvist, and I suspended her badge the minute I saw it. I'm sorry about it. I liked her. She brought cardamom buns on Fridays.")
+            .Ask(26, "When did you get in?",
+                "Seven-fifteen, through the lobby, as I have every working day for nine years. You can set your watch by me, detective. Most people here do.")
+            .Ask(27, "Someone edited the log this morning.",
+                "I saw that. Nobody touches that terminal before I come in. Either the server clock has drifted again, or someone has been very clever, and I intend to find out which.")
+            .Ask(28, "Who holds the admin key?",
+                "I do. My two officers work nine to five and neither of them has the password. The fob never leaves my key ring, and my key ring never leaves me. That's the point of a key.")
             .Ask(29, "Who else was in the building?",
-                "The night cleaner, Rudy Almanza, until six or so. Contractors go everywhere with a mop and nobody looks at them. If I were you, I'd look at him.")
+                "The night cleaner, Rudy Almanza, until six or so. He does the east corridor last, right past the clean room. Contractors go everywhere with a mop and nobody looks at them. If I were you, I'd look at him.")
             .Ask(30, "And Connor Oswald?",
                 "The young man who built a back door for a cartel? He's very helpful now. Forgive me if I don't take his word on who can be trusted.")
             .Ask(31, "You take your coffee downstairs?",
-                "Every morning. A flat white, and I leave a book on the swap shelf and take one home. A small civilised habit, detective. We don't have many left.", dialog: 19);
+                "Every morning. A flat white, and I leave a book on the swap shelf and take one home. A small civilized habit, detective. We don't have many left.", dialog: 19);
 
         // Scene 5 opens once both women have pointed at the swap shelf.
         build.Investigation(5, "The Lobby Café", 18, 31)
             .Fact(32, "The Swap Shelf",
-                "Two shelves by the café window and a card in careful capitals: TAKE ONE, LEAVE ONE. Thirty-odd paperbacks gone pale in the sun, and one that isn't: thick, new, pushed to the back of the bottom shelf.")
+                "Two shelves by the café window, outside the turnstiles, and a card in careful capitals: TAKE ONE, LEAVE ONE. Thirty-odd paperbacks gone pale in the sun, and one that isn't: thick, new, pushed to the back of the bottom shelf.")
             .Fact(33, "The Paperback",
                 "\"The Quiet Tide\", six hundred pages, a brass bookmark shaped like a chess knight. From page two hundred a hollow is cut through the pages. In it, an envelope: one hundred and fifty new hundred-dollar bills, $15,000.")
             .Fact(34, "The Folded Sheet",
                 "Caught behind the back cover, a sheet of Corvane printer paper folded in four: a column of container numbers under the heading BLIND LIST Q3, and at the foot \"CR-PRINT-1, 06:02, page 14 of 14\".")
             .Fact(35, "The Café Camera",
-                "06:34: a woman in a grey fleece, her back to the lens, slides a thick paperback onto the bottom shelf. 06:51: a man in a cap and leather gloves carries it to the corner table, sits six minutes and puts it back.")
+                "06:34: a woman in a gray fleece, her back to the lens, slides a thick paperback onto the bottom shelf. 06:51: a man in a cap and leather gloves carries it to the corner table, sits six minutes and puts it back.")
             .Fact(36, "The Till Roll",
-                "The café opens at 06:30. First sale, 06:33: one flat white, paid by card, H. MARSH. Second sale, 06:52: one espresso, paid in cash.");
+                "The café opens at 06:30. First sale, 06:33: one flat white, paid by card at the Corvane staff discount. Second sale, 06:52: one espresso, paid in cash.");
 
         build.Finish();
     }

@@ -18,7 +18,7 @@ public sealed class Truth : Engine.Component
                 "Internal Affairs logs every copy of its files. Ask Pike who asked for one, and what her own fax prints at the top of a page.",
                 "Claire's notebook says what she wanted to do. Her editor tells you what he did instead.",
                 "In 1999 only sworn officers carried a car call sign. Irene remembers a voice, and what became of it.",
-                "The header reads \"…LINE DIV CMD\": the papers came from Bayline Division command. Claire was used, and Unit 14 was a young officer who rose high.",
+                "Put the sliver of fax header beside what Pike says every machine in the building prints. Then ask who sat at the head table when Irene heard that voice again.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -50,7 +50,7 @@ public sealed class Truth : Engine.Component
         // Scene 0, open from the start: Frank, at his kitchen table, with the paper.
         build.Dialog(0, "Frank Kessler")
             .Ask(0, "Tell me about that night again, Dad.",
-                "I was Unit 12, working traffic on the east side. I had a kid in a Buick pulled over for a dead tail-light when the radio started up. I remember the rain better than the words.", dialog: 17)
+                "I was Unit 12, working traffic on the east side. I had a kid in a Buick pulled over for a dead taillight when the radio started up. I remember the rain better than the words.", dialog: 17)
             .Ask(1, "You've seen the paper.",
                 "Rosa brought it at seven. Page one of the Harbor Ledger, my academy photo next to Ramón Ortiz's. I read it twice. Then I made coffee, because that's what I do.")
             .Ask(2, "What time was that ticket?",
@@ -71,11 +71,11 @@ public sealed class Truth : Engine.Component
             .Fact(8, "The IA Pages",
                 "Three pages of Frank Kessler's 1999 Internal Affairs file, stamped \"CONFIDENTIAL, IA RECORDS\". Only Internal Affairs and division command may hold copies.")
             .Fact(9, "The Trimmed Header",
-                "Every page was faxed, and the top edge trimmed off, all but a sliver of the header: \"…LINE DIV CMD\". Bayline Division's command office fax prints \"BAYLINE DIV CMD\" along the top of each page.")
+                "Every page was faxed, and the top edge trimmed off, all but a sliver of the header: \"…LINE DIV CMD\".")
             .Fact(10, "What the Packet Leaves Out",
-                "No maintenance notes showing the recorder ran fifteen minutes slow, no stamped ticket, no car assignments. Whoever chose these pages left out every page that clears Frank Kessler.")
+                "Not in the packet: the dispatch maintenance notes for November 1999, Frank Kessler's stamped ticket, the roll-call sheet of car assignments.")
             .Fact(11, "The Sidebar",
-                "\"Detective Theo Kessler was suspended last month over a secret bank account.\" The suspension was never announced. It was known only inside Bayline Division.");
+                "\"Detective Theo Kessler was suspended last month over a secret bank account.\" The suspension was never announced. The order went to three desks: Kessler's, Internal Affairs and the Bayline Division command office.");
 
         // Scene 2 opens once the byline names the reporter.
         build.Dialog(2, "Claire Abernathy", 6)
@@ -103,7 +103,7 @@ public sealed class Truth : Engine.Component
             .Fact(21, "The Call to Frank",
                 "\"Called F. Kessler 22:00 Sat. Denies. Angry? No. Tired.\" Below it: \"Doesn't sound like a liar. Sounds like a man who's said it before.\"")
             .Fact(22, "The Folder",
-                "A sketch of the source's leather folder, drawn from memory: worn gold initials, and a division crest on the clasp. Beside it: \"Police issue? Ask.\"");
+                "A sketch of the source's leather folder, drawn from memory: worn gold initials, and a division crest on the clasp. Beside it: \"Police issue?\"");
 
         // Scene 4 opens once Claire says who overruled her.
         build.Dialog(4, "Martin Voss", 15)
@@ -125,7 +125,7 @@ public sealed class Truth : Engine.Component
             .Ask(29, "Who has copied the file?",
                 "My log shows one copy, ever: eleven weeks ago, a full copy \"for command review\", requested on Bayline Division command letterhead and signed for at the command office.")
             .Ask(30, "Could the fax have come from you?",
-                "Our machine prints \"BAYLINE DIV IA\" on every page. Look at your sliver: it says CMD. And I cleared you last month; I don't build a case and burn it in the same season.")
+                "Our machine prints \"BAYLINE DIV IA\" on every page. Every fax in this building prints the division, then its own office. And I cleared you last month; I don't build a case and burn it in the same season.")
             .Ask(31, "Could Hargrove have got at it?",
                 "Dale Hargrove has been in federal custody since spring. Inmates don't get command files. And Dale would have sold them, not given them away.")
             .Ask(32, "Why help me?",
@@ -142,7 +142,7 @@ public sealed class Truth : Engine.Component
             .Ask(36, "Who had Unit 14?",
                 "I never knew. The roster for that shift went missing that week, and 14 was a spare car. But only sworn officers got a car call sign. No civilian ever touched one of my radios.")
             .Ask(37, "What did his voice sound like?",
-                "Young. Polite, careful, the kind who says \"ma'am\" on the air. I heard it again years later, from a stage at some ceremony, and couldn't put a face to it. He's done well for himself.", dialog: 18)
+                "Young. Polite, careful, the kind who says \"ma'am\" on the air. Years later I heard that voice again, from the head table at a division awards dinner. By the time I turned around the speeches were over and the table was all braid. I never found out which one.", dialog: 18)
             .Ask(38, "Did you keep any copies?",
                 "Not a page. I handed my pad to Internal Affairs in 1999 and never saw it again. I don't own a fax machine, detective. I own a parrot.");
 
