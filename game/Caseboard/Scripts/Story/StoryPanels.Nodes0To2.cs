@@ -76,7 +76,7 @@ public static partial class StoryPanels
 
         Panel("Dialog6", "Cell 4, 02:05",
             Narrate("Wing D in the dark. Only the red lamp over the control room door. Camera 6's little green light is out."),
-            Narrate("A shape stops at Cell 4. Keys, soft and practised. The door's high squeak, cut short by a hand on the frame."),
+            Narrate("A shape stops at Cell 4. Keys, soft and practiced. The door's high squeak, cut short by a hand on the frame."),
             Say("A voice", "Nothing personal, Felix."),
             Narrate("Next door, Ruben Tellez lies very still and counts his own breaths until the door squeaks again.")),
 
