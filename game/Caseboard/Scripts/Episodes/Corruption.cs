@@ -140,7 +140,7 @@ public sealed class Corruption : Engine.Component
             .Ask(33, "Who is your customer D.H.?",
                 "A regular, six or seven years. A big man, polite, pays cash, calls me Mari like we're cousins. He showed a license once, the first time. After that, who asks? Cash customers don't like questions, and I like cash customers.")
             .Ask(34, "Who deposits on Fridays?",
-                "Him. Every Friday, half past eight, just before I close. Always a little under ten thousand, so there's no government form. Always for a wire. Some Fridays he comes back twice.",
+                "Him. Every Friday, eight-thirty, just before I close. Always a little under ten thousand, so there's no government form. Always for a wire. Some Fridays he comes back twice.",
                 dialog: 11)
             .Ask(35, "Where do the wires go?",
                 "Culiacán. One account, always: Congeladora Tres Ríos, a freezer company. He says he buys shrimp. Detective, nobody buys that much shrimp.")
