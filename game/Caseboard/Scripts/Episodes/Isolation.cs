@@ -95,7 +95,7 @@ public sealed class Isolation : Engine.Component
             .Fact(19, "Under the Cart",
                 "At night the cart stands locked in the Wing D corridor, ten steps from Cell 4, in the eye of camera 6. Under its bottom drawer, in the dust beside a wheel: one white tablet stamped \"M 17\".")
             .Fact(20, "The Blood Screen",
-                "The examiner's screen, back at noon: no Cardiprel in Felix's blood at all. Present: Vasotrex, at the level one tablet leaves from the evening before.")
+                "The examiner's screen, back at noon. In Felix's blood: Vasotrex, at the level one tablet leaves when taken at the evening round. Of Cardiprel, only the fading trace of a dose a day older.")
             .Fact(21, "The Dose Log",
                 "Nurse Whitcombe's log, one initialed line per dose. Felix's new pack: one dose, Wednesday 20:00. The Vasotrex packs of Cells 2 and 7: every empty blister has its line, and each pack holds what the log says it should.")
             .Fact(22, "The Restock Log",
