@@ -13,12 +13,12 @@ public sealed class Corruption : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Start with the money. Three seizures came back from the bank light. Work out where the cash went missing: at the scene where it was counted, or inside the evidence room.",
-                "The cash cage keeps a sign-out book and a door log. See who held the light bags at night, alone, and whose roll of seals they came back on.",
+                "Start with the money. Three seizures reached the bank light, and one officer counted all three. Work out where the cash went missing: at the scene, or inside the building.",
+                "The cash cage keeps a sign-out book, a scale and a door log. See who held the light bags at night, alone, and whose roll of seals they came back on.",
                 "A company bought Pruitt's markers. Follow its cashier's check and its mailbox, then follow the receipt you find in a car, and the Friday customer it leads to.",
-                "Marisol Vega's Friday money goes somewhere every Saturday morning. Put her wire slips beside DH Holdings' bank and beside what Chato says about the friend in blue and the accountant in Culiacán.",
+                "Marisol Vega's Friday money goes somewhere every Saturday morning. Put her wire slips beside DH Holdings' bank, and what Chato calls the icebox.",
                 "The order on Felix came to Benning by text. Find out where the phone that sent \"Clean?\" was bought, what was bought in the same sale, and who else ever reached Benning's phone.",
-                "Tessa Lim's initials are on bundles in the cooler, but she strapped that money at the scene. Check whose badge opened the cage, who closed her report, and whose phone was bought with the \"Clean?\" phone: Dale Hargrove's.",
+                "Tessa Lim counted every light bag and her initials are on bundles in the cooler. Weigh that against the cage's scales, its door log and who closed her report.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -26,7 +26,7 @@ public sealed class Corruption : Engine.Component
                 "Where was the money washed?",
                 "Who handed Carl Benning the order on Felix Ocampo?",
                 "Was Tessa Lim part of the skim?",
-                "Whom did Hargrove answer to?",
+                "Whom did the skimmer answer to?",
             },
             DropDownAnswersText = new List<string>
             {
@@ -64,18 +64,18 @@ public sealed class Corruption : Engine.Component
 
         build.Investigation(1, "Seized-Cash Logs")
             .Fact(5, "Three Light Seizures",
-                "Since January three Narcotics seizures reached the bank short of their field counts: Logan Heights, 9 January, $4,200 (2%); a Barrio Logan body shop, 31 January, $4,800 (5%); a Palm Row stash house in Southcrest, 14 February, $26,400 (8%). All three: Team 2, Lt. D. Hargrove.")
+                "Since January three Narcotics seizures reached the bank short of their field counts: Logan Heights, January 9, $4,200 (2%); a Barrio Logan body shop, January 31, $4,800 (5%); a Palm Row stash house in Southcrest, February 14, $26,400 (8%). All three belong to Narcotics Team 2.")
             .Fact(6, "The Other Raids",
                 "Teams 1 and 3 seized cash nine times in the same weeks; every one reached the bank to the dollar. Team 2's three light seizures all hit rival crews. Its six raids on Tecolote addresses since December all found the houses empty.")
-            .Fact(7, "The Scales",
-                "Every cash bag is weighed when it enters the evidence room and again when the bank's armoured car collects it. The three Team 2 bags came in at the weight of their field counts and left lighter, by exactly the missing sums in hundreds. Every other bag weighed the same both times.")
+            .Fact(7, "The Field Counts",
+                "Seized cash is counted at the scene, on camera, by one officer, who straps each bundle with her initials and seals the bag. All three light seizures were counted by the same officer: T. Lim, Team 2. The bank counts again when the money reaches it, weeks later.")
             .Fact(8, "Report DR-2217",
-                "Filed 3 February by Ofc. T. Lim, Team 2: \"Bank count on the 31 January seizure is $4,800 under my field count.\" Closed 4 February by Lt. D. Hargrove: \"Counting error at scene. Officer counselled.\" Removed from the case file.");
+                "Filed February 3 by Ofc. T. Lim, Team 2: \"Bank count on the January 31 seizure is $4,800 under my field count.\" Closed February 4 by Lt. D. Hargrove: \"Counting error at scene. Officer counseled.\" Removed from the case file.");
 
         // The informant, once Pruitt has put a badge at the end of his pipe.
         build.Dialog(2, "Arturo \"Chato\" Medina", 0, 2)
             .Ask(9, "The Owls have somebody in Narcotics?",
-                "Since before me. The crew calls him the owl's friend in blue. When a raid is coming he calls my burner, an hour ahead, sometimes less, and I run round and tell the houses. That's what I am, detective. Legs.")
+                "Since before me. The crew calls him the owl's friend in blue. When a raid is coming he calls my burner, an hour ahead, sometimes less, and I run around and tell the houses. That's what I am, detective. Legs.")
             .Ask(10, "Tell me about the man with a badge.",
                 "Fridays I carried him an envelope. Eight o'clock, the top deck of a parking garage on Market Street, a gray car with the engine running. I put it through the window. I saw a sleeve. Never a face.",
                 dialog: 10)
@@ -86,50 +86,50 @@ public sealed class Corruption : Engine.Component
             .Ask(13, "Did you carry the order on Felix Ocampo?",
                 "No. On my mother. I never met that jailer and never had his number. The crew boss said the dispatcher was the friend in blue's problem, and the friend in blue would fix it through his own people inside.")
             .Ask(14, "Who does the friend in blue answer to? Your crew?",
-                "Us? I take orders, I don't give them, and the boss is scared of him. The friend in blue talks straight to the south, to El Contador, the Owls' accountant in Culiacán. His money goes to Tres Ríos, the freezer company. The crew calls it El Contador's icebox.");
+                "Us? I take orders, I don't give them, and the boss is scared of him. Where his money goes, I don't know. The crew talks about \"the icebox\", a freezer company in Culiacán, Tres Ríos. It belongs to El Contador, the man who keeps the Owls' books. Nobody jokes about it.");
 
-        // The cage, once the scales say the money went missing inside the building.
-        build.Investigation(3, "Evidence Room Sign-Out Book", 5, 7)
+        // The cage, once a bank count and a buried report say the money went missing somewhere.
+        build.Investigation(3, "Evidence Room Sign-Out Book", 5, 8)
             .Fact(15, "Three Night Sign-Outs",
-                "Between intake and the bank's collection each light bag left the cash cage once, at night: 10 January 22:40, 1 February 23:05, 15 February 22:15. Each time signed out by Lt. D. Hargrove, \"photographs for the DA\", and signed back in by him within the hour.")
-            .Fact(16, "The Second Signature",
-                "Cash leaves the cage only with two officers. On all three lines the second signature is blank, and the night custodian, Pat Mulroney, has written: \"Waived, lieutenant's authority.\" He says a lieutenant may do that. He says nobody ever had before.")
+                "Between intake and the bank's pickup each light bag left the cash cage once, at night: \"Jan 10 22:40\", \"Feb 1 23:05\", \"Feb 15 22:15\". Each signed out by Lt. D. Hargrove, \"photographs for the DA\", and back within the hour. The second signature is blank: \"Waived, lieutenant's authority\", in the custodian's hand.")
+            .Fact(16, "The Scales",
+                "Every cash bag is weighed when it enters the cage and again when the bank's armored car collects it. The three light bags came in at the weight of their field counts and left lighter, by exactly the missing sums in hundreds. Every other bag weighed the same both times.")
             .Fact(17, "The New Seals",
                 "Each bag went to the bank on a fresh tamper seal, its old seal logged \"damaged in handling\". The three new seal numbers come from one roll, issued in December to Narcotics Team 2 and signed for by D. Hargrove.")
             .Fact(18, "The Cage Door Log",
-                "Badges through the cage door on those three nights: Mulroney and D. Hargrove, nobody else. T. Lim's badge has never opened it; G. Pruitt's cannot. Sgt. A. Kwan countersigned each morning's overnight summary from the watch desk, as always. Her badge never opened the cage either.");
+                "Badges through the cage door on those three nights: the night custodian, Pat Mulroney, and D. Hargrove, nobody else. T. Lim's badge has never opened it; G. Pruitt's cannot. Sgt. A. Kwan countersigned each morning's overnight summary from the watch desk, as always. Her badge never opened the cage either.");
 
         // The officer whose report vanished.
         build.Dialog(4, "Officer Tessa Lim", 8)
             .Ask(19, "You filed a discrepancy report in February.",
-                "On the Barrio Logan money. I counted it myself, on camera, and the bank said $4,800 short. I wrote it up by the book. The next morning it was closed and I was \"counselled\". By him.")
+                "On the Barrio Logan money. I counted it myself, on camera, and the bank said $4,800 short. I wrote it up by the book. The next morning it was closed and I was \"counseled\". By him.")
             .Ask(20, "Did you ever sign out a cash bag?",
                 "Never. I don't have cage access. At the scene I count on camera, strap every bundle with my initials, seal the bag and hand it to transport. After that it isn't mine. I never see it again.")
             .Ask(21, "What did Hargrove say to you?",
                 "He laughed. He said counting is hard at two in the morning, and I should be careful whose name I put on paper. The next week he took me off counts. I kept a copy of the report at my mother's house.")
             .Ask(22, "Why didn't you go over his head?",
-                "To whom? He's been in Narcotics twenty years and half the building owes him a favour. I walked to Sergeant Kwan's desk twice and turned round both times. I'm two years in. I needed one person to believe me first.")
+                "To whom? He's been in Narcotics twenty years and half the building owes him a favor. I walked to Sergeant Kwan's desk twice and turned around both times. I'm two years in. I needed one person to believe me first.")
             .Ask(23, "Where does the lieutenant spend his weekends?",
                 "On his boat, at Shelter Island. Every Friday he leaves at eight, says he has banking to do, and he's on the water till Sunday. He talks about it every Monday. Nobody's ever been invited.");
 
         // The card room's paper, once Pruitt has named the buyer.
         build.Investigation(5, "Pruitt's Debt Papers", 1)
             .Fact(24, "The Marker Sale",
-                "Lucky Harbor card room, 12 November: Glen Pruitt's markers, $31,500, sold to DH Holdings LLC. Sal Minetti's cage records for five years: DH Holdings and Dale Hargrove never bought or cashed one chip. The markers are the only money that ever passed between them and the card room.")
+                "Lucky Harbor card room, November 12: Glen Pruitt's markers, $31,500, sold to DH Holdings LLC. Sal Minetti's cage records for five years: DH Holdings and Dale Hargrove never bought or cashed one chip. The markers are the only money that ever passed between them and the card room.")
             .Fact(25, "The Cashier's Check",
-                "The markers were paid with a cashier's check for $31,500, dated 12 November, drawn by Pronto Cambio, a check-cashing shop on Highland Avenue, National City. Purchaser: \"D.H.\"")
+                "The markers were paid with a cashier's check for $31,500, dated November 12, drawn by Pronto Cambio, a check-cashing shop on Highland Avenue, National City. Purchaser: \"D.H.\"")
             .Fact(26, "DH Holdings LLC",
-                "Registered in Nevada through a filing service. Its only address is Box 114 at a mail shop on Shelter Island Drive. The shop's rental form for Box 114 is signed D. Hargrove and carries a copy of his driver's licence.")
+                "Registered in Nevada through a filing service. Its only address is Box 114 at a mail shop on Shelter Island Drive. The shop's rental form for Box 114 is signed D. Hargrove and carries a copy of his driver's license.")
             .Fact(27, "DH Holdings' Bank",
-                "One business account. Money in: wires from Congeladora Tres Ríos, Culiacán, Sinaloa, marked \"cold-chain consulting\", $15,000 on 28 February and $20,000 on 14 March among them. Money out: a transfer on the fifteenth of each month to the personal account of Dale Hargrove.");
+                "One business account. Money in: wires from Congeladora Tres Ríos, Culiacán, Sinaloa, marked \"cold-chain consulting\", $15,000 on February 28 and $20,000 on March 14 among them. Money out: a transfer on the fifteenth of each month to the personal account of Dale Hargrove.");
 
         // A warrant for the lieutenant's car, once the cage and the company both point at him.
         // There is no inquiry 30; the numbers run on at 31.
         build.Investigation(6, "Hargrove's Car", 15, 26)
             .Fact(28, "The Receipt",
-                "In the driver's door pocket: a Pronto Cambio receipt, Friday 14 March, 20:41. \"Deposit for wire. Customer D.H. $9,600.\" Just under the ten thousand at which the shop must file a report.")
+                "In the driver's door pocket: a Pronto Cambio receipt, Friday, March 14, 20:41. \"Deposit for wire. Customer D.H. $9,600.\" Just under the ten thousand at which the shop must file a report.")
             .Fact(29, "The Parking Stub",
-                "On the dash: a ticket from the Kellet Basin Marina lot, Shelter Island. In Friday 14 March at 21:28, out Sunday at 19:50.")
+                "On the dash: a ticket from the Kellet Basin Marina lot, Shelter Island. In Friday, March 14 at 21:28, out Sunday at 19:50.")
             .Fact(31, "The Second Phone",
                 "In the spare-wheel well, wrapped in a rag: a cheap prepaid phone, charged and locked. His department phone and his own phone lie in the console. This one is neither.")
             .Fact(32, "The Glovebox and the Back Seat",
@@ -138,14 +138,14 @@ public sealed class Corruption : Engine.Component
         // The shop, once the check and the receipt both lead to its counter.
         build.Dialog(7, "Marisol Vega", 25, 28)
             .Ask(33, "Who is your customer D.H.?",
-                "A regular, six or seven years. A big man, polite, pays cash, calls me Mari like we're cousins. He showed a licence once, the first time. After that, who asks? Cash customers don't like questions, and I like cash customers.")
+                "A regular, six or seven years. A big man, polite, pays cash, calls me Mari like we're cousins. He showed a license once, the first time. After that, who asks? Cash customers don't like questions, and I like cash customers.")
             .Ask(34, "Who deposits on Fridays?",
-                "Him. Every Friday, half past eight, just before I close. Always a little under ten thousand, so there's no government form. Always for a wire. Some Fridays he comes back twice.",
+                "Him. Every Friday, eight-thirty, just before I close. Always a little under ten thousand, so there's no government form. Always for a wire. Some Fridays he comes back twice.",
                 dialog: 11)
             .Ask(35, "Where do the wires go?",
                 "Culiacán. One account, always: Congeladora Tres Ríos, a freezer company. He says he buys shrimp. Detective, nobody buys that much shrimp.")
-            .Ask(36, "This is Lieutenant Dale Hargrove. Is he your D.H.?",
-                "That's him. He told me once he was a policeman, and laughed, so I laughed too. I thought it was a joke, the way he said it.")
+            .Ask(36, "What does D.H. do for a living?",
+                "He told me once he was a policeman, and laughed, so I laughed too. I thought it was a joke, the way he said it. Then one Friday he came in with a jacket that said so across the back.")
             .Ask(37, "What did he buy from you in November?",
                 "A cashier's check. Thirty-one thousand five hundred, cash on the counter in hundreds. I had to send my niece to the bank for more check paper. He said it was to help a friend out of trouble.");
 
@@ -155,7 +155,7 @@ public sealed class Corruption : Engine.Component
             .Fact(39, "The Wire Slips",
                 "Every D.H. deposit goes out the next morning to one account: Congeladora Tres Ríos S.A. de C.V., Culiacán, Sinaloa. Reference: \"pago camarón\", payment for shrimp. No other customer of the shop has ever sent it a peso.")
             .Fact(40, "The Counter Camera",
-                "Friday 14 March, 20:41: a big man at the window counting out hundreds, his cap pulled low. He wears a navy windbreaker with yellow letters across the shoulders: NARCOTICS.")
+                "Friday, March 14, 20:41: a big man at the window counting out hundreds, his cap pulled low. He wears a navy windbreaker with yellow letters across the shoulders: NARCOTICS.")
             .Fact(41, "The Analyst's Note",
                 "From the DA's financial analyst: \"Rivera Freight's books have been open to us since Hector Rivera's death; Lucia Rivera handed over every statement herself. Not one payment to or from Pronto Cambio, DH Holdings or Culiacán.\"");
 
@@ -164,18 +164,18 @@ public sealed class Corruption : Engine.Component
             .Fact(42, "Tío",
                 "The lab opens the phone from the spare-wheel well. Its number is the one saved in Chato's burner as \"Tío\". It called that burner six times, each 30 to 90 minutes before a Team 2 raid on a Tecolote address.")
             .Fact(43, "One Sale, Two Phones",
-                "The carrier traces Tío to a Cellmart on Broadway, Chula Vista: bought 19 December, 18:42, for cash, in one sale with a second prepaid. That second phone is the number that texted Benning \"Clean?\". It texted no one else: three times in Felix's days in isolation, and \"Clean?\" the morning he was found. Then silence.")
+                "The carrier traces Tío to a Cellmart on Broadway, Chula Vista: bought December 19, 18:42, for cash, in one sale with a second prepaid. That second phone is the number that texted Benning \"Clean?\". It texted no one else: three times in Felix's days in isolation, and \"Clean?\" the morning he was found. Then silence.")
             .Fact(44, "Benning's Line",
-                "The carrier's list for Benning's phone over those weeks: his family, the jail, his union rep and the \"Clean?\" number. Nothing from Chato's burner, Pruitt's mobile, Pronto Cambio or any Bayline line.")
+                "The carrier's list for Benning's phone over those weeks: his family, the jail, his union rep and the \"Clean?\" number. Nothing from Chato's burner, Pruitt's cellphone, Pronto Cambio or any Bayline line.")
             .Fact(45, "The First of the Month",
-                "One more number calls Tío: on 1 January and 1 February, under a minute each time. Another prepaid, bought for cash, no name. It called no one else. On 1 March, days after Pruitt's arrest, it did not call.");
+                "One more number calls Tío: on January 1 and February 1, under a minute each time. Another prepaid, bought for cash, no name. It called no one else. On March 1, days after Pruitt's arrest, it did not call.");
 
         // The boat, once the stub and Lim's Fridays both point to the water.
         build.Investigation(10, "The Boat Slip at Shelter Island", 29, 23)
             .Fact(46, "Slip C-9",
                 "Kellet Basin Marina, C dock: a 32-foot cabin cruiser, Second Wind, registered to Dale Hargrove. The marina's ledger shows slip fees and boat-club dues paid every month by check from his credit-union salary account. Never cash.")
             .Fact(47, "The Cooler",
-                "Under the stern bench, a fishing cooler with no ice in it: $61,400 in hundreds, in rubber bands. Three bundles still wear paper count straps from the Southcrest seizure of 14 February, initialled at the scene \"T.L.\"")
+                "Under the stern bench, a fishing cooler with no ice in it: $61,400 in hundreds, in rubber bands. Three bundles still wear paper count straps from the Southcrest seizure of February 14, initialed at the scene \"T.L.\"")
             .Fact(48, "The Dock Book",
                 "The night guard: the lieutenant comes down Friday nights, alone, and goes out alone. Five slips along, at C-14, lies the sailboat Docket, Captain Greer's. He has asked Kessler aboard twice. Kessler has never gone.");
 

@@ -13,14 +13,14 @@ public sealed class DarkStorms : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Ibarra's code key turns every intercept into plain words. Read it before anything else.",
-                "The trucks start from the barn in Ensenada. Count the roads from there to Tecate, and strike out every one El Yoro won't take tonight.",
-                "The coast road is under water and Tijuana has soldiers on it. The ranch tracks cross eleven arroyos, and El Yoro has a rule about dirt in the rain.",
-                "A house is where the owl meets. Find the property on Ibarra's map whose name means stones.",
-                "One message went out on a channel the Owls know is tapped. Everything in it was said for your benefit.",
-                "The wind is loudest at different hours in different places. You want the hour of the house, not the coast's and not Ensenada's.",
-                "Six birds sleep in the barn tonight, and two of them stay behind.",
-                "Highway 3 through the vineyards, to Rancho Las Piedras in the hills west of Tecate, at 03:00, with four trucks.",
+                "Nobody hands you the Owls' code. Ibarra's March file does: set each word of that night's message beside what the trucks actually did.",
+                "In March a road was named for what runs beside it, and a house for what its ranch is called, not what it is built of.",
+                "The trucks start from the barn. Strike out every road that is closed tonight, watched by soldiers, or made of dirt.",
+                "Two places on the map could be called stony. Only one of them is named that way.",
+                "In March the owl met at the hour the storm peaked over the ranch. Find when it peaks over tonight's: a time, a speed and a distance.",
+                "Read the channel 7 message against the lighthouse's own log, and count its trucks against the crates.",
+                "March put sixty crates in five trucks. Count what came off the Russian's boat, and fill the trucks the same way.",
+                "Highway 3 through the vineyards, to Rancho Las Piedras: 150 km from the lighthouse at 30 km an hour after its 22:00 peak brings the worst wind at 3 a.m.. Forty-eight crates at twelve a truck is four.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -32,8 +32,8 @@ public sealed class DarkStorms : Engine.Component
             DropDownAnswersText = new List<string>
             {
                 "?,Highway 1 on the coast,Highway 2 through Tijuana,The ranch tracks over the hills,Highway 3 through the vineyards",
-                "?,The Punta Cenizas lighthouse,Rancho El Mirador,Rancho Las Piedras,The bottling plant on the Tecate road,The Ensenada fish market",
-                "?,00:00,01:00,02:00,03:00,04:00,05:00",
+                "?,The Punta Cenizas lighthouse,Rancho El Mirador,Rancho Las Piedras,The wine bottling plant on Highway 3,The Ensenada fish market",
+                "?,Midnight,1 a.m.,2 a.m.,3 a.m.,4 a.m.,5 a.m.",
                 "?,Two,Three,Four,Six",
             },
             DropDownAnswers = new List<int> { 4, 3, 4, 3 },
@@ -49,33 +49,33 @@ public sealed class DarkStorms : Engine.Component
         var build = CaseBuild.Begin(Data);
         if (build == null) return;
 
-        // Scene 0, open from the start: what the storm and the roads allow.
+        // Scene 0, open from the start: what the storm, the roads and the port allow.
         build.Investigation(0, "The Storm Board")
-            .Fact(0, "The Forecast Track",
-                "Tonight's bulletin: the storm comes ashore south of Ensenada and turns inland up the Guadalupe valley. Peak winds: the Punta Cenizas lighthouse 01:00, Ensenada 02:00, the hills west of Tecate 03:00, Tijuana 04:00. Clear over the border by 05:00.")
-            .Fact(1, "The Road Bulletin",
-                "Highway 1, the coast road from Ensenada north to Tijuana: closed from midnight, the sea over the road at two bridges. Highway 3, from Ensenada through the vineyards of the Guadalupe valley to Tecate: open, slow, no closures expected.")
-            .Fact(2, "The Checkpoint",
-                "Ibarra, 20:00: an army checkpoint stands on Highway 2 at the east edge of Tijuana, the only paved way from there to Tecate. Every vehicle opened, every driver photographed. It stays manned all night.")
-            .Fact(3, "The Ranch Tracks",
-                "Civil protection warning: the dirt tracks over the hills between Ensenada and Tecate cross eleven arroyos. In rain like tonight's they flood before midnight and stay shut until noon.")
-            .Fact(4, "Ibarra's Card",
-                "Ignacio Salcedo, El Yoro. Moves his loads only in storms, when nothing can fly. Never passes a checkpoint, not even one he has paid for. Has not taken a truck down a dirt road in rain since 2011, when a river took one of his. Meets on ground he owns.")
-            .Fact(5, "The Property Map",
-                "Ibarra's map of Owl property: a warehouse behind the Ensenada fish market; a bottling plant on the Tecate road; Rancho El Mirador, \"the lookout\", in the valley near Ensenada; Rancho Las Piedras, \"the stones\", in the hills just west of Tecate, off Highway 3.");
+            .Fact(0, "The Lighthouse Log",
+                "Automatic weather station, Punta Cenizas lighthouse, on the coast 30 km south of Ensenada. Gusts: \"20:00 70 km/h\", \"21:00 105\", \"22:00 140, pressure lowest\", \"23:00 95, falling\".")
+            .Fact(1, "The Forecast Track",
+                "Weather service bulletin, 10:30 p.m.: the storm's center is following the coast north to Ensenada, then turning inland up the Guadalupe valley toward Tecate, at a steady 30 km an hour. The worst winds travel with the center. Nothing will fly over northern Baja until it clears the border, around 5 a.m.")
+            .Fact(2, "The Road Bulletin",
+                "Highway 1, the coast road from Ensenada north to Tijuana: closed from midnight, the sea over the road at two bridges. Highway 3, from Ensenada through the vineyards of the Guadalupe valley to Tecate: open, slow. The dirt ranch tracks over the hills: every arroyo flooded before midnight.")
+            .Fact(3, "Ibarra's Card",
+                "Ignacio Salcedo, El Yoro. Moves loads only in storms, when nothing can fly. Never passes an army checkpoint, not even a paid one; tonight the army holds Highway 2 at the east edge of Tijuana, the only paved way from there to Tecate. No dirt road in rain since a river took one of his trucks in 2011. Meets only on ground he owns.")
+            .Fact(4, "The Property Map",
+                "Owl ground, with Ibarra's distances from Ensenada along the valley: a warehouse behind the Ensenada fish market; Rancho El Mirador, \"the lookout\", a stone ranch house, 30 km; a wine bottling plant on Highway 3, 90 km; Rancho Las Piedras, \"the stones\", an adobe ranch in the hills west of Tecate, 120 km. The lighthouse is state land.")
+            .Fact(5, "The Ensenada Pier",
+                "Port captain's book, yesterday: the coaster Severnaya unloaded 48 crates of \"farm machinery\" at 6:30 p.m. and sailed before the port closed. Ibarra's watcher followed the flatbeds to the warehouse behind the fish market. Six trucks stand inside. The doors have been shut since dusk.");
 
-        // Scene 1, open from the start: tonight's radio, and the key to read it.
+        // Scene 1, open from the start: the Owls' radio, last March and tonight.
         build.Investigation(1, "The Radio Board")
-            .Fact(6, "The Owl Code",
-                "Ibarra's key, built from two years of intercepts: the owl is El Yoro. Birds are trucks. The barn is the warehouse behind the Ensenada fish market. A house is where the owl meets. A road is named for what grows along it.")
+            .Fact(6, "The March File",
+                "Channel 4, the storm of March 9: \"The owl flies when the wind is loudest over the house of salt. Five birds. Come by the road of the sea.\" An informant later gave Ibarra the rest: five trucks, sixty crates, the coast road, Rancho Salinas, \"the salt flats\", a tin-roofed ranch near San Quintín, met at 4 a.m., the storm's peak there.")
             .Fact(7, "Channel 4, 21:40",
-                "The Owls' working channel. El Yoro's driver, his voice flat and unhurried: \"The owl flies when the wind is loudest over the house.\" Three voices acknowledge.")
+                "El Yoro's driver, his voice flat and unhurried: \"The owl flies when the wind is loudest over the house of stones.\" Three voices acknowledge.")
             .Fact(8, "Channel 4, 22:05",
-                "The same driver: \"Meet at the house of stones. Come by the road of the vines.\" No reply. The channel goes quiet for twenty minutes.")
+                "The same driver: \"Come by the road of the vines.\" No reply. The channel goes quiet for twenty minutes.")
             .Fact(9, "Channel 4, 22:30",
-                "A second voice, with a forklift behind it: \"Six birds sleep in the barn tonight. Two stay to keep it warm. The rest fly with the owl.\"")
+                "A second voice, a forklift beeping behind it: \"Everything the Russian brought is in the barn. Fill the birds the way we did in March. Whatever is left empty stays home.\"")
             .Fact(10, "Channel 7, 22:50",
-                "\"Three birds to the lighthouse at one.\" Ibarra's pencil in the margin: channel 7 is the one the Owls found tapped in March. They fed it a false landing then, and watched to see who came.");
+                "A voice Ibarra has not heard before, slow and clear, as if for a stenographer: \"Three birds to the lighthouse at one. The owl comes himself.\"");
 
         build.Finish();
     }

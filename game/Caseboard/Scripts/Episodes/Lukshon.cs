@@ -13,9 +13,9 @@ public sealed class Lukshon : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Check the ledger against what you already know. Rosa has the sums from three of your own cases.",
+                "Check the ledger against what you already know: Rosa's sums from three of your own cases, and what Ibarra found in the lead truck at Las Piedras.",
                 "Fear keeps no calendar. Compare the day her boat was booked with the night of the raid at Las Piedras.",
-                "Add up the payees page. One initial dwarfs every name you know.",
+                "One payee has a page of its own. Count its lines and their size before you trust the totals page.",
                 "Marta says A. is a broker in Panama. The ledger says where A. was paid.",
                 "Her phone holds one number. Priya has seen it before, on the Archivist's side of two of your cases.",
             },
@@ -57,9 +57,9 @@ public sealed class Lukshon : Engine.Component
             .Ask(3, "Why would Volkov want you dead?",
                 "The rifles at Las Piedras were his. The Owls had paid half, and now they want it back, and Anton wants someone to blame. Bookkeepers are easy to blame. We know where the money went.")
             .Ask(4, "When did you run?",
-                "Last night. On the nineteenth I heard the Owls wanted their money and Anton wanted a name. I took what I could carry and went down to the harbour.")
+                "Last night. On the nineteenth I heard the Owls wanted their money and Anton wanted a name. I took what I could carry and went down to the harbor.")
             .Ask(5, "What did you bring?",
-                "One laptop, one passport, and what fits in a few suitcases. A woman who runs does not pack for a holiday, detective.")
+                "One laptop, one passport, and what fits in a few suitcases. A woman who runs does not pack for a vacation, detective.")
             .Ask(6, "Why San Diego?",
                 "Because the books you need are American, and so are the prisons I trust. And because this is where the game ends.", dialog: 20)
             .Ask(7, "Who is A.?",
@@ -70,17 +70,17 @@ public sealed class Lukshon : Engine.Component
         // Scene 1 opens once she hands over the laptop.
         build.Investigation(1, "The Laptop Ledger", 2)
             .Fact(9, "The Ledger File",
-                "One spreadsheet, six years of Volkov's payments, in English with Russian abbreviations, plain dates and plain dollars; nothing like El Contador's backwards code. Priya: every line was saved on the day it records, and nothing was changed afterwards.")
+                "One spreadsheet, six years of Volkov's payments, in English with Russian abbreviations, plain dates and plain dollars; nothing like El Contador's backwards code. Priya: every line was saved on the day it records, and nothing was changed afterwards. Money in is one line this year: \"Owls, half for Las Piedras, 900,000.\"")
             .Fact(10, "The Port Line",
                 "\"P.Z. 46,000. BFRU 402117. 40,000 to S.F. on the night of the move, 6,000 his.\" The container number is the one the rifles vanished from at the bonded warehouse.")
             .Fact(11, "The Corvane Line",
                 "\"H.M. 15,000. Q3 list. In the book, café.\" Below it, in the same hand: \"knight marker\".")
             .Fact(12, "Rosa's Checklist",
-                "Sums from our own files: Stuart Fenn took $40,000 from Zielinski for the port rifles. Zielinski banked $6,000 two days later. Helen Marsh's paperback held $15,000. Rosa, in pencil: \"Every one to the dollar.\"")
+                "Sums from our own files: Stuart Fenn took $40,000 from Zielinski for the port rifles. Zielinski banked $6,000 two days later. Helen Marsh's paperback held $15,000.")
             .Fact(13, "The Payees Page",
-                "Totals by initial over six years. A.: $1,340,000. P.Z.: $212,000. S.F.: $40,000, through P.Z. H.M.: $15,000. Fourteen others, none above $50,000.")
+                "Totals by initial over six years: P.Z. $212,000; S.F. $40,000, through P.Z.; H.M. $15,000; fourteen others, none above $50,000. One payee has no total here. A. is kept on a page of its own.")
             .Fact(14, "The A. Column",
-                "A payment to A. every quarter for six years, the last this spring, the week the port rifles went missing. Each line names an Owl shipment that never arrived. Each is marked \"cash, by hand, San Diego, the marina\".");
+                "Twenty-four lines, one a quarter for six years, each between $52,000 and $60,000; the last this spring, the week the port rifles went missing. Each line names an Owl shipment that never arrived. Each is marked \"cash, by hand, San Diego, the marina\".");
 
         // Scene 2 opens once she names the boat and its skipper.
         build.Dialog(2, "Yusuf Demir", 1)
@@ -100,9 +100,9 @@ public sealed class Lukshon : Engine.Component
         // Scene 3 opens once Demir offers his book and his log.
         build.Investigation(3, "The Boat Trip", 17)
             .Fact(21, "The Charter Book",
-                "Demir's book, in ballpoint: \"Ensenada to Shelter Island, one passenger, M. Lukshon. $6,000 cash, paid in full.\" Booked on the 9th, for departure on the 20th at 04:00.")
+                "Demir's book, in ballpoint: \"Ensenada to Shelter Island, one passenger, M. Lukshon. $6,000 cash, paid in full.\" Booked on the 9th, for departure on the 20th at 4 a.m.")
             .Fact(22, "Ibarra's Raid Report",
-                "Rancho Las Piedras, 03:00 on the 16th: four trucks stopped, Volkov's rifles seized, Ignacio Salcedo arrested. The raid was planned only that evening, from the storm forecast and the Owls' radio.")
+                "Rancho Las Piedras, 3 a.m. on the 16th: four trucks stopped, Volkov's rifles seized, Ignacio Salcedo arrested. The raid was planned only that evening, from the storm forecast and the Owls' radio. In the lead truck, a driver's slip: \"Half paid, $900,000. The rest on delivery.\"")
             .Fact(23, "The GPS Log",
                 "Left Ensenada fishing harbour at 04:06 on the 20th. A straight line north at eight knots, no stops, no other vessel closer than a mile. Tied up at the Shelter Island public dock at 08:01.")
             .Fact(24, "The Deck Camera",
@@ -121,7 +121,7 @@ public sealed class Lukshon : Engine.Component
             .Fact(29, "Priya's Note",
                 "(619) 555-0148 is the prepaid number saved as \"Archivist\" in Wendy Pascoe's phone, and the number that hired Owen Trask to photograph you. It has never called any of Volkov's known numbers, nor Ibarra's office.")
             .Fact(30, "The Leaflet",
-                "Folded into a chess book, a leaflet for families from the federal holding center, San Diego: \"Protective wing: supervised recreation 19:00 to 20:00 daily. Chess, cards.\" The chess hour is underlined twice.");
+                "Folded into a chess book, a leaflet for families from the federal holding center, San Diego: \"Protective wing: supervised recreation 7 p.m. to 8 p.m. daily. Chess, cards.\" The chess hour is underlined twice.");
 
         build.Finish();
     }

@@ -14,12 +14,12 @@ public sealed class OneStepAhead : Engine.Component
             Hints = new List<string>
             {
                 "Each false address went down one road only. Read the trap board until you know which road led to which door.",
-                "Rosa watched all three addresses for four days. Only one of them drew a visitor. Which one?",
+                "Rosa's cars each watched one address. Set the car that logged a visitor beside the watch plan.",
                 "Address B was never said aloud to anybody. If B is the one that leaked, the leak came through the system, not through a person you spoke to.",
                 "Follow warrant B through records. Who opened it, and where did the page in the photographs come from?",
-                "Sergeant Kwan saw something at the copier. Set it beside the desk phone log, the badge record and the staff directory.",
-                "The burner is full of photographed warrant pages, all sent as texts from one number. Look that number up.",
-                "The number is Glen Pruitt's own phone. The burner was in the pocket of the man Rosa stopped at the garage, and he told her his name: Arturo Medina, \"Chato\".",
+                "Sergeant Kwan saw something at the copier. Set it beside the desk phone log, the badge record and the rule about phones at the desk.",
+                "The burner's photos all came as texts from one number. The staff directory lists the clerks' cellphones.",
+                "The number is Glen Pruitt's. The burner was in the pocket of the man Car 2 logged, and his prints put a name to him: Arturo Medina, \"Chato\".",
             },
             QuestionDescriptions = new List<string>
             {
@@ -54,7 +54,7 @@ public sealed class OneStepAhead : Engine.Component
             .Fact(0, "The Emptied Unit",
                 "Benning's storage unit in Chula Vista. The warrant was filed through records at 11:48 and signed at 14:10. The gate camera shows a white van clearing the unit at 13:05. When the team arrived there was nothing left but a broom.")
             .Fact(1, "The Early Lawyer",
-                "Benning was booked at Bayline at 06:50. His lawyer, Marcus Dell, was at the front desk at 07:40. Benning made his one phone call at 08:15. Dell says \"a friend of the family\" rang him, and won't say who.")
+                "Benning was booked at Bayline at 06:50. His lawyer, Marcus Dell, was at the front desk at 07:40. Benning made his one phone call at 08:15. Dell says \"a friend of the family\" called him, and won't say who.")
             .Fact(2, "Address A",
                 "A room at the Seabird Motel, Imperial Beach. Kessler told it to Sgt. Amy Kwan by phone, Monday 09:00, as \"a place Benning used, we search it Friday\". Nothing was written down.")
             .Fact(3, "Address B",
@@ -62,7 +62,7 @@ public sealed class OneStepAhead : Engine.Component
             .Fact(4, "Address C",
                 "A duplex in Chula Vista. Kessler mentioned it to Lt. Dale Hargrove of Narcotics in a hallway, Monday 09:40, as a tip \"in case it's one of yours\". Nothing was written down.")
             .Fact(5, "The Watch Plan",
-                "Rosa Quintero and two unmarked cars watch all three from Monday noon to Friday. Rosa got the three addresses in a sealed envelope at noon, after all three had gone out. Only she and Kessler know all three.");
+                "Three unmarked cars, Monday noon to Friday: Car 1 on the motel, Car 2 on the garage, Car 3, Rosa's own, on the duplex. Rosa got the three addresses in a sealed envelope at noon, after all three had gone out. Only she and Kessler know all three.");
 
         build.Dialog(1, "Sgt. Amy Kwan", 0, 2)
             .Ask(6, "You heard about Benning's storage unit?",
@@ -72,10 +72,10 @@ public sealed class OneStepAhead : Engine.Component
             .Ask(8, "How does a warrant move through this building?",
                 "The detective types it into the system. Records opens it, logs it, prints one copy for the paper file. I sign off the overnights. Then it goes across to the judge's clerk.")
             .Ask(9, "Who else reads warrants?",
-                "Records, mostly. Glen Pruitt on days. Last week I came round the corner and he was at the copier with his phone held low over a page. He said he was checking a text.",
+                "Records, mostly. Glen Pruitt on days, Dina Ochoa on nights. Last week I came around the corner and he was at the copier with his phone held low over a page. He said he was checking a text.",
                 dialog: 9)
             .Ask(10, "What do you know about Glen Pruitt?",
-                "Quiet. Good speller. Never late. Lately he's jumpy, takes his calls in the stairwell, and his landlord has rung the front desk looking for him twice this month.")
+                "Quiet. Good speller. Never late. Lately he's jumpy, takes his calls in the stairwell, and his landlord has called the front desk looking for him twice this month.")
             .Ask(11, "Are phones allowed at the records desk?",
                 "No. Records staff lock their phones in the drawer on shift. It's in the manual because of exactly this kind of thing. Glen knows the rule. He typed it up for me.")
             .Ask(12, "Has anyone outside asked about the Benning case?",
@@ -83,31 +83,31 @@ public sealed class OneStepAhead : Engine.Component
 
         // The stakeout, once the board shows which road B went down and who was watching.
         build.Investigation(2, "The Stakeout", 3, 5)
-            .Fact(13, "The Motel",
-                "Rosa's log, Monday noon to Friday: the Seabird Motel room stays dark. The rooms either side go to a couple from Yuma and a truck driver. Nobody asks about the room or walks past it twice.")
-            .Fact(14, "The Duplex",
-                "Four days of watching: one mail carrier, one gardener on Thursday, one cat. Nobody slows down, nobody knocks, nobody parks.")
-            .Fact(15, "The Garage",
-                "Tuesday 21:14: a young man on foot walks the alley twice, tries the garage door, and photographs the lock with a phone. Rosa stops him at the corner before he reaches his car.")
-            .Fact(16, "The Man in the Alley",
-                "About thirty, hooded sweatshirt, a small silver owl on a chain. He gives his name before Rosa asks twice: Arturo Medina, \"everybody says Chato\". He says he was looking for somewhere to park.")
-            .Fact(17, "The Burner Phone",
-                "From Chato's pocket: a prepaid phone registered to no one. Its gallery holds photographs of warrant pages, Benning's storage unit and the National City garage among them, each stamped \"RECORDS COPY\". All came as texts from one number.");
+            .Fact(13, "Cars 1 and 3",
+                "Four days of logs. Car 1: the room stays dark; the rooms either side go to a couple from Yuma and a truck driver. Car 3: one mail carrier, one gardener on Thursday, one cat. Nobody slows down, nobody knocks, nobody parks twice.")
+            .Fact(14, "Car 2's Log",
+                "Tuesday 21:14: a young man on foot walks the alley twice, tries the door, and photographs the lock with a phone. Rosa, called over on the radio, stops him at the corner before he reaches his car.")
+            .Fact(15, "The Man in the Alley",
+                "About thirty, hooded sweatshirt, a small silver owl on a chain. No wallet, a set of car keys. He says he was looking for somewhere to park and won't give a name.")
+            .Fact(16, "The Burner Phone",
+                "From his pocket: a prepaid phone registered to no one. Its gallery holds photographs of warrant pages, Benning's storage unit among them, each stamped \"RECORDS COPY\". All came as texts from one number, (619) 555-0392.")
+            .Fact(17, "The Prints",
+                "Run overnight: Arturo Medina, 31, of San Ysidro. Two juvenile arrests, nothing since. The gang unit's card adds a street name, \"Chato\", and one line: \"Runs errands for the Tecolotes.\"");
 
         // Records, once the garage drew the watcher and the burner showed records copies.
-        build.Investigation(3, "The Access Log", 15, 17)
+        build.Investigation(3, "The Access Log", 14, 16)
             .Fact(18, "Warrant B's Trail",
                 "Entered by Det. T. Kessler, Monday 09:20. Opened by G. Pruitt, records, 10:02. One copy printed at 10:03. Nobody else opened it: not Sgt. Kwan, not Narcotics, not the judge's clerk, who never received it.")
             .Fact(19, "The Paper File",
-                "Warrant B's file copy carries a coffee ring in the lower left corner and the records stamp at 10:03. The burner's photo of the same page shows the same ring. Whoever took it held the file copy itself.")
+                "Warrant B's file copy carries a coffee ring in the lower left corner and the records stamp at 10:03. The burner's photo of the same page shows the same ring.")
             .Fact(20, "The Earlier Warrants",
                 "The storage unit warrant: opened by G. Pruitt at 11:55, and the van came at 13:05. Benning's booking: opened by G. Pruitt at 07:05, and his lawyer walked in at 07:40.")
             .Fact(21, "The Records Desk Phone",
                 "No outgoing calls from the records desk phone on Monday or on the day of the storage unit. Pruitt's badge shows him inside the building from 07:30 to 17:10 both days. He ate lunch at his desk.")
             .Fact(22, "The Staff Directory",
-                "Glen Pruitt, records clerk. Personal mobile ending 0392. It is the number that sent every photograph in the burner's gallery.");
+                "Records, days: Glen Pruitt, clerk, desk extension 2210, personal cellphone (619) 555-0392. Records, nights: Dina Ochoa, clerk, extension 2211, personal cellphone (619) 555-7718.");
 
-        build.Dialog(4, "Glen Pruitt", 9, 18)
+        build.Dialog(4, "Glen Pruitt", 9, 18, 22)
             .Ask(23, "You opened warrant B on Monday. Why?",
                 "It's my job. Everything that comes into records, I open, log and print. I open fifty a day, detective. I don't read them.")
             .Ask(24, "Your landlord keeps calling the desk. How much do you owe?",
@@ -119,7 +119,7 @@ public sealed class OneStepAhead : Engine.Component
                 "In my drawer. Like the rule says.")
             .Ask(27, "Sergeant Kwan saw you at the copier with your phone.",
                 "I was reading a text. From my mother. She isn't well.")
-            .Ask(28, "Your number sent these photos to a burner. Who's on the other end?",
+            .Ask(28, "Your cellphone sent every one of these photos. Who's on the other end?",
                 "I don't know his name. I swear. Somebody bought up my markers. I got a text: send pictures, just pictures, and the debt goes away. I never met whoever got them.")
             .Ask(29, "Who bought your markers?",
                 "I never saw him. The card room manager only said \"your cop friend took care of it\". I don't have cop friends, detective. I have you.");

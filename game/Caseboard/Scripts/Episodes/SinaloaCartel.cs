@@ -13,13 +13,13 @@ public sealed class SinaloaCartel : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Every line of the book is in the same private code. Start with what you already know is true: what Hargrove was paid, and on which days.",
-                "Set Hargrove's two payments beside the way the book writes them. The sum shrinks to thousands. The day changes. The month does not.",
-                "Anaya writes his days backwards: 28 becomes 82, 14 becomes 41. Read the last line's date the same way, and don't read it the American way round.",
-                "Two old lines carry port stamps. Ask what \"O\" has to do with Topolobampo and \"S\" with Guaymas: which single place in both names holds that letter?",
-                "A port is written by the last letter of its name. Go through the ports of the coast: only one of them ends in N.",
-                "The Estrella del Golfo is written \"GE\", not \"EG\". Ships are written by their initials, backwards. Read \"AM\" that way before you trust it.",
-                "AM read backwards is M. A.: the Marea Azul, not the Azul Marino. The line has a port and a ship, so it goes by sea; Ibarra's note says what the sea carries and how, and the packing slip says in what.",
+                "Start with what you can prove: what Hargrove was paid, and when. Find those payments in the book and watch what Anaya does to a date.",
+                "The sum shrinks to thousands. The day changes. The month does not. Then read the last line's date the same way, and not the American way round.",
+                "Every line in the book is a load or a payment, and one hand wrote them all in one code. A load's date is the day it sails.",
+                "Two old lines carry port stamps. Which single place in \"Topolobampo\" holds the O, and in \"Guaymas\" the S?",
+                "Ships go by their initials, but \"AA\" cannot tell you in which order. Two ships on Ibarra's list fit \"AM\". Only one of them can sail on the day you found.",
+                "A line with a port and a ship goes by sea. Ibarra's note says what the Owls send by sea and how; the slip under the line says in what.",
+                "Mazatlán, the only port that ends in N; April 21; drugs in frozen shrimp cartons; the Marea Azul, because the Azul Marino is out of the water until June.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -31,7 +31,7 @@ public sealed class SinaloaCartel : Engine.Component
             DropDownAnswersText = new List<string>
             {
                 "?,Topolobampo,Guaymas,Manzanillo,Mazatlán,Ensenada,La Paz,Lázaro Cárdenas",
-                "?,12 April,21 April,4 December",
+                "?,April 12,April 21,December 4",
                 "?,Rifles in auto parts,Cash in furniture,Drugs in frozen shrimp cartons",
                 "?,Azul Marino,Estrella del Golfo,Marea Azul,Santa Brígida,Perla de Altata",
             },
@@ -51,13 +51,13 @@ public sealed class SinaloaCartel : Engine.Component
         // One board, everything on it at once: the reading is the work.
         build.Investigation(0, "El Contador's Ledger")
             .Fact(0, "Ibarra's Cover Note",
-                "Rogelio Anaya's book, copied in one night in his Culiacán house and put back. A load is one line: the day it sails, its port, its ship. Dates are written alike for loads and payments. By sea the Owls send drugs north in frozen seafood cartons; cash and guns come south by road, in furniture and auto parts.")
+                "Rogelio Anaya's book, copied in one night in his Culiacán house and put back. One book for everything, one hand, one code. A load is one line: the day it sails, its port, its ship. By sea the Owls send drugs north inside frozen seafood cartons; cash and guns come south by road, in furniture and auto parts.")
             .Fact(1, "Hargrove's Entries",
-                "Two sums Kessler can prove from DH Holdings' bank: $15,000 wired on 28 February and $20,000 on 14 March. On one page of the book, in the same ink: \"D.H. 82/2 — 15\" and \"D.H. 41/3 — 20\".")
+                "On one page, in the same ink: \"D.H. 82/2 — 15\" and \"D.H. 41/3 — 20\". The bank of DH Holdings, which Kessler subpoenaed last week, shows two wires in from Culiacán: $15,000 on February 28 and $20,000 on March 14.")
             .Fact(2, "The Stamped Lines",
                 "Two old load lines, each with a port's clearance stamp clipped to it by Anaya himself. The line marked \"O\" carries a stamp from Topolobampo. The line marked \"S\" carries one from Guaymas: the load Ibarra's men found last spring, a day too late.")
-            .Fact(3, "The Estrella del Golfo",
-                "A line from last autumn marked \"GE\", with a harbour photo clipped to it: the reefer Estrella del Golfo, her name clear on the stern. In the margin, Ibarra's list of the reefers the Owls use on this coast: Azul Marino, Marea Azul, Santa Brígida, Perla de Altata, Estrella del Golfo.")
+            .Fact(3, "The Aurora Austral",
+                "A line from last fall marked \"AA\", a harbor photo clipped to it: the reefer Aurora Austral, her name clear on the stern. Ibarra's list of the other reefers the Owls hire, as last seen: Azul Marino, hauled out at the Mazatlán yard since March, back in the water in June; Perla de Altata and Estrella del Golfo, Topolobampo; Santa Brígida, La Paz; Marea Azul, left Guaymas southbound, empty, April 2.")
             .Fact(4, "The Last Line",
                 "The newest ink, on the last written page: \"12/4 — N — AM\". Nothing is written after it. Ibarra, in pencil: \"A load not yet sailed. He wrote it the week before we copied the book.\"")
             .Fact(5, "The Packing Slip",

@@ -15,8 +15,8 @@ public sealed class TheRiveraFamily : Engine.Component
             {
                 "Lucia's eleven o'clock call tells you what Hector found that night. Go and look at Truck 9 before you listen to anyone's theory of a robbery.",
                 "The safe was opened without force. Ask who knew the combination, then find out where each of them was between eleven and one.",
-                "Check the gate log and Truck 4's tracker against what people told you. One alibi holds up on a screen, one holds up on a video call, and one man lied about the hour he left.",
-                "Rub the page under the torn one. \"T9 – F.O.\" is Truck 9 and Felix Ocampo. Hector was killed because he found that hidden floor, and the man who loaded it made him coffee.",
+                "Check the gate log and Truck 4's tracker against what people told you. One alibi holds up on a screen, one holds up on a video call, and one man is wrong about the hour he left.",
+                "Rub the page under the torn one, and ask who schedules Truck 9's night runs.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -56,14 +56,14 @@ public sealed class TheRiveraFamily : Engine.Component
             .Ask(4, "Who knows the combination of the safe?",
                 "Hector, me, and Felix. Felix locks the drivers' fuel advances in it at night. There was about three thousand dollars in there, and the firm's ledger. Nobody else.")
             .Ask(5, "Where were you after his call?",
-                "At home. I couldn't sit still, so I called my sister Inés in Guadalajara on video. We talked until twenty past midnight. Mateo joined from a truck stop around half past eleven and said goodnight to us both.");
+                "At home. I couldn't sit still, so I called my sister Inés in Guadalajara on video. We talked until twenty after midnight. Mateo joined from a truck stop around eleven-thirty and said goodnight to us both.");
 
         // Opens once Lucia has told how she found him.
         build.Investigation(1, "The Yard Office", 0)
             .Fact(6, "The Desk",
-                "Hector was found here at 05:40, seated, his chair pushed back from the desk. The medical examiner puts his death between 23:00 and 01:00. No sign of a struggle, nothing knocked over. Whoever was with him, Hector was not afraid of them.")
+                "Hector was found here at 05:40, seated, his chair pushed back from the desk. The medical examiner puts his death between 23:00 and 01:00. No sign of a struggle, nothing knocked over.")
             .Fact(7, "Two Coffee Cups",
-                "Two mugs from the office machine, both half-drunk and cold. One is Hector's own, chipped, \"RIVERA FREIGHT 1994\". The other is from the dispatch counter. Nobody brews coffee for a stranger at eleven at night.")
+                "Two mugs from the office machine, both half-drunk and cold. One is Hector's own, chipped, \"RIVERA FREIGHT 1994\". The other is from the dispatch counter.")
             .Fact(8, "The Open Safe",
                 "The door stands open. No scratches, no drill marks: it was opened with the combination. The fuel advance envelope is gone. Lucia's mother's rings and the firm's ledger are untouched; the ledger shows two bank loans on trucks, paid to the month.")
             .Fact(9, "The Torn Logbook Page",
@@ -74,12 +74,12 @@ public sealed class TheRiveraFamily : Engine.Component
         // Three scenes open on the same thing: the call about Truck 9.
         build.Dialog(2, "Mateo Rivera", 2, 3)
             .Ask(11, "Where were you Sunday night?",
-                "On the 99, hauling tile to Fresno in Truck 4. I pulled into a truck stop outside Fresno around nine and slept in the cab. Around half eleven I called in on Mom's video with my aunt. Dad's tracker will show you where I was.")
+                "On the 99, hauling tile to Fresno in Truck 4. I pulled into a truck stop outside Fresno around nine and slept in the cab. Around eleven-thirty I called in on Mom's video with my aunt. Dad's tracker will show you where I was.")
             .Ask(12, "Tell me about your father.",
-                "He taught me to back a rig into the yard when I was twelve. He stood by the fence and shouted \"mirrors, mijo, mirrors\" until I got it right. I still hear him every time I reverse.",
+                "He taught me to back a rig into the yard when I was twelve. He stood by the fence and shouted \"mirrors, mijo, mirrors\" until I got it right. I still hear him every time I back up a trailer.",
                 dialog: 1)
             .Ask(13, "Did anyone want to buy the company?",
-                "Coastline Logistics, a year ago. Dad said no in one sentence and they never called back. Nobody kills a man over a no they heard a year ago.")
+                "Coastline Logistics, a year ago. I wanted him to take it; we shouted about it in the yard, in front of the drivers. He said no in one sentence and they never called back.")
             .Ask(14, "What do you make of Felix lately?",
                 "He's been here since I was born. Taught me the radio codes. But lately he puts Truck 9 on night runs that never show on my board, and he goes quiet when I ask where it went.")
             .Ask(15, "Has Felix come into money?",
@@ -94,7 +94,7 @@ public sealed class TheRiveraFamily : Engine.Component
             .Fact(18, "The Dead Tracker",
                 "Truck 9's company tracker has been unplugged behind the dash. On the dispatch screen it shows as parked for six weeks of nights. The other trucks show theirs: Mateo's Truck 4 sat at a truck stop outside Fresno from 21:20 to 05:10.")
             .Fact(19, "The Stranger's Tracker",
-                "A magnetic GPS tracker is clamped inside the rear bumper. It is not a Rivera Freight unit, its battery is new, and it carries no label at all. Somebody else wanted to know where this trailer went.");
+                "A magnetic GPS tracker is clamped inside the rear bumper. It is not a Rivera Freight unit, its battery is new, and it carries no label at all.");
 
         // The dispatcher, once the floor has been found.
         build.Dialog(4, "Felix Ocampo", 2, 3, 16)
