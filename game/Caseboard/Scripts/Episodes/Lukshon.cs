@@ -85,7 +85,7 @@ public sealed class Lukshon : Engine.Component
         // Scene 2 opens once she names the boat and its skipper.
         build.Dialog(2, "Yusuf Demir", 1)
             .Ask(15, "Where did you pick her up?",
-                "Ensenada, the fishing harbour, four in the morning. She was waiting on the dock with her suitcases on a trolley, like a lady at an airport.")
+                "Ensenada, the fishing harbor, four in the morning. She was waiting on the dock with her suitcases on a luggage cart, like a lady at an airport.")
             .Ask(16, "Was she frightened?",
                 "Frightened? She came aboard smiling. She played chess on her phone all the way north and asked me if I play. I don't. She said that was a pity.")
             .Ask(17, "When did she book?",
@@ -104,9 +104,9 @@ public sealed class Lukshon : Engine.Component
             .Fact(22, "Ibarra's Raid Report",
                 "Rancho Las Piedras, 3 a.m. on the 16th: four trucks stopped, Volkov's rifles seized, Ignacio Salcedo arrested. The raid was planned only that evening, from the storm forecast and the Owls' radio. In the lead truck, a driver's slip: \"Half paid, $900,000. The rest on delivery.\"")
             .Fact(23, "The GPS Log",
-                "Left Ensenada fishing harbour at 04:06 on the 20th. A straight line north at eight knots, no stops, no other vessel closer than a mile. Tied up at the Shelter Island public dock at 08:01.")
+                "Left Ensenada fishing harbor at 04:06 on the 20th. A straight line north at eight knots, no stops, no other vessel closer than a mile. Tied up at the Shelter Island public dock at 08:01.")
             .Fact(24, "The Deck Camera",
-                "04:02: a woman comes down the dock alone with three suitcases on a trolley, unhurried. She waves to Demir, hands the bags up one by one and steps aboard. Nobody follows her down the dock.")
+                "04:02: a woman comes down the dock alone with three suitcases on a luggage cart, unhurried. She waves to Demir, hands the bags up one by one and steps aboard. Nobody follows her down the dock.")
             .Fact(25, "The Harbor Police Log",
                 "08:20, Shelter Island: the Gaviota Roja's passenger asked the officer on the dock for Bayline Division by name. Not the federal building, not the FBI. She knew the way before he had finished telling her.");
 
