@@ -47,6 +47,9 @@ public static class Platform
     public static ITextMeasure Text { get; set; } = new EstimatedTextMeasure();
     public static string DataFolder { get; set; } = "";
 
+    /// Closes the game as the window's close button would; each host sets its own.
+    public static Action Quit { get; set; } = () => { };
+
     /// Messages that the game must show the player (a store that was moved aside, for instance).
     public static List<string> Notices { get; } = new();
 }
