@@ -25,7 +25,10 @@ public static partial class MainScene
         menu.LevelIntroText = screens.LevelIntroText;
         menu.Scenes = screens.SceneMenu;
         menu.CaseTitle = screens.CaseTitle;
-        map.Begin.GetComponent<Engine.Button>()!.OnPress = () => MainMenu.instance.BeginInvestigation();
+        map.Begin.GetComponent<Engine.Button>()!.OnPress = () =>
+            LeaveCasePrompt.instance.Confirm(NodeSelection.selection, () => MainMenu.instance.BeginInvestigation());
+        // Escape on the board pauses.
+        board.CloseWith(() => PauseMenu.instance.Pause());
         WireLinks(map, overlays);
     }
 
