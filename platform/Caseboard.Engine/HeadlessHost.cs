@@ -106,7 +106,7 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// The input router on the scene shown now, laid out, for feeding it events.
-    public InputRouter Pointer()
+    public InputRouter Feed()
     {
         Input.Attach(Scene);
         Layout.UpdateIfDirty(Scene);
@@ -116,7 +116,7 @@ public sealed class HeadlessHost : IDisposable
     /// A click with no hold at the centre of the view, through the input rules: down and up at once.
     public void Click(ViewObject view)
     {
-        var input = Pointer();
+        var input = Feed();
         var b = view.Bounds;
         float x = b.X + b.Width / 2, y = b.Y + b.Height / 2;
         input.PointerDown(x, y);
@@ -129,7 +129,7 @@ public sealed class HeadlessHost : IDisposable
     /// A key pressed and released, through the input rules.
     public void Tap(Key key, KeyMods mods = KeyMods.None)
     {
-        var input = Pointer();
+        var input = Feed();
         input.KeyDown(key, mods);
         input.KeyUp(key);
         Layout.UpdateIfDirty(Scene);

@@ -11,7 +11,7 @@ public class GameInputTests
 
     private static void ClickAt(Game game, (float X, float Y) at)
     {
-        var input = game.Host.Pointer();
+        var input = game.Host.Feed();
         input.PointerDown(at.X, at.Y);
         input.PointerUp(at.X, at.Y);
     }
@@ -262,13 +262,13 @@ public class GameInputTests
         game.Press("OpenNotebook");
         var field = game.View("PageText").GetComponent<TextField>()!;
         Assert.True(field.Focused);
-        game.Host.Pointer().Text("Alibi");
+        game.Host.Feed().Text("Alibi");
         Assert.Equal("Alibi", game.Prefs.GetString(SaveKeys.NoteBook(0)));
         game.Host.RunFor(0.3);
         game.Host.Click("NextPage");
         Assert.Equal("Page 2", game.Host.Label("PageNumber"));
         Assert.True(field.Focused);
-        game.Host.Pointer().Text("x");
+        game.Host.Feed().Text("x");
         Assert.Equal("x", game.Prefs.GetString(SaveKeys.NoteBook(1)));
         game.Host.Tap(Key.Escape);
         Assert.False(game.View("Notebook").IsShown);

@@ -81,7 +81,7 @@ public class InputRouterTests
     public void A_press_fires_on_release_over_the_button_it_began_on(string why, string[] steps, int expected)
     {
         using var host = Boot();
-        var input = host.Pointer();
+        var input = host.Feed();
         foreach (var step in steps)
         {
             var parts = step.Split(' ');
@@ -101,7 +101,7 @@ public class InputRouterTests
     public void Hover_follows_the_pointer_and_a_held_look_only_while_the_press_is_over_its_button()
     {
         using var host = Boot();
-        var input = host.Pointer();
+        var input = host.Feed();
         var a = host.View("A").GetComponent<Button>()!;
         var (x, y) = Centre(host, "A");
         input.PointerMoved(x, y);
@@ -124,7 +124,7 @@ public class InputRouterTests
     public void A_new_panel_takes_no_press_in_its_first_quarter_second_nor_one_begun_before_it_opened()
     {
         using var host = Boot();
-        var input = host.Pointer();
+        var input = host.Feed();
         var (x, y) = Centre(host, "A");
 
         // Begun on A; the panel opens under the held pointer; the release lands on B.
@@ -195,7 +195,7 @@ public class InputRouterTests
     public void Tab_and_shift_tab_walk_the_buttons_on_top_and_enter_presses_the_focused_one()
     {
         using var host = Boot();
-        var input = host.Pointer();
+        var input = host.Feed();
         string Focused() => input.FocusedButton?.View.Name ?? "none";
         host.Tap(Key.Tab);
         Assert.Equal("A", Focused());
@@ -248,7 +248,7 @@ public class InputRouterTests
         var field = host.View("Field").GetComponent<TextField>()!;
         host.Click("Field");
         Assert.True(field.Focused);
-        var input = host.Pointer();
+        var input = host.Feed();
         input.Text("Marlowe");
         host.Tap(Key.Space);
         input.Text(" ");
