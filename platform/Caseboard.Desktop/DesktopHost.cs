@@ -36,6 +36,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     private readonly List<System.Runtime.InteropServices.PosixSignalRegistration> signals = new();
     private volatile bool exitRequested;
+    private bool leaving;
 
     private double slowestUpdate, slowestDraw;
 
@@ -103,6 +104,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // The window's close button asks as the pause menu's quit does; the game's own exits do not.
+        if (!leaving && !captureThenExit && Platform.AskBeforeClosing?.Invoke() == true)
+        {
+            args.Cancel = true;
+            drawnVersion = -1;
+            return;
+        }
         run.Log.Info("Frames: " + FramesUpdated + " updates, " + FramesDrawn + " drawn; slowest update " + slowestUpdate.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)
             + " ms, slowest draw " + slowestDraw.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms (after the first second).");
         events?.Dispose();
@@ -115,6 +123,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         if (exitRequested)
         {
+            leaving = true;
             Exit();
             return;
         }

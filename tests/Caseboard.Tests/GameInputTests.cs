@@ -240,6 +240,22 @@ public class GameInputTests
         Assert.True(game.View("CaseScreens").IsShown);
     }
 
+    [Fact]
+    public void The_window_s_close_button_asks_first_only_when_findings_would_be_lost()
+    {
+        using var game = new Game();
+        Assert.False(Platform.AskBeforeClosing!());
+        game.Open(0);
+        Assert.False(Platform.AskBeforeClosing!());
+        SceneMenu.instance.QuestionsVisited.Add(1);
+        Assert.True(Platform.AskBeforeClosing!());
+        Assert.True(game.View("LeaveCasePrompt").IsShownInHierarchy);
+        Assert.False(game.Host.QuitRequested);
+        game.Host.RunFor(0.3);
+        game.Host.Click("Leave");
+        Assert.True(game.Host.QuitRequested);
+    }
+
     private static double Luminance(Rgba c)
     {
         static double Lin(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);

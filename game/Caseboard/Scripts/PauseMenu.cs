@@ -30,7 +30,16 @@ public sealed class LeaveCasePrompt : Component
     public ViewObject Window = null!;
     private Action? leave;
 
-    public override void Awake() => instance = this;
+    public override void Awake()
+    {
+        instance = this;
+        Platform.AskBeforeClosing = () =>
+        {
+            if (!FindingsAtStake(null)) return false;
+            Confirm(null, () => Platform.Quit());
+            return true;
+        };
+    }
 
     /// Whether going on to the given node (null: quitting) loses what was found in an unsolved case.
     public static bool FindingsAtStake(int? next)
