@@ -59,7 +59,7 @@ internal sealed class SdlClipboard(IDebugLog log) : IClipboard
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Missing(e.Message);
+            Missing(e is DllNotFoundException ? "library not found" : e.Message);
             return fallback;
         }
     }
@@ -74,7 +74,7 @@ internal sealed class SdlClipboard(IDebugLog log) : IClipboard
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Missing(e.Message);
+            Missing(e is DllNotFoundException ? "library not found" : e.Message);
         }
     }
 
