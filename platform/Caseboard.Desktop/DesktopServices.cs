@@ -35,31 +35,33 @@ public sealed class DesktopAddressOpener : IAddressOpener
         && address.IndexOfAny(['\n', '\r', '\0', ' ']) < 0;
 }
 
-/// The desktop clipboard through SDL, which the window layer already loaded.
-internal sealed class SdlClipboard : IClipboard
+/// The system clipboard through the window library, so text moves to and from other programs.
+/// Where the library cannot be had, a private clipboard keeps copy and paste working inside the game,
+/// and the log says so once.
+internal sealed class SdlClipboard(IDebugLog log) : IClipboard
 {
     private string fallback = "";
-
-    [DllImport("SDL2", CallingConvention = CallingConvention.Cdecl)]
-    private static extern IntPtr SDL_GetClipboardText();
-
-    [DllImport("SDL2", CallingConvention = CallingConvention.Cdecl)]
-    private static extern int SDL_SetClipboardText(byte[] text);
-
-    [DllImport("SDL2", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void SDL_free(IntPtr mem);
+    private bool missingLogged;
 
     public string Get()
     {
         try
         {
-            var p = SDL_GetClipboardText();
-            if (p == IntPtr.Zero) return fallback;
+            var p = Sdl.SDL_GetClipboardText();
+            if (p == IntPtr.Zero)
+            {
+                Missing(Sdl.LastError());
+                return fallback;
+            }
             var s = Marshal.PtrToStringUTF8(p) ?? "";
-            SDL_free(p);
+            Sdl.SDL_free(p);
             return s;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return fallback; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Missing(e is DllNotFoundException ? "library not found" : e.Message);
+            return fallback;
+        }
     }
 
     public void Set(string text)
@@ -68,8 +70,18 @@ internal sealed class SdlClipboard : IClipboard
         try
         {
             var bytes = System.Text.Encoding.UTF8.GetBytes(text + "\0");
-            SDL_SetClipboardText(bytes);
+            if (Sdl.SDL_SetClipboardText(bytes) < 0) Missing(Sdl.LastError());
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Missing(e is DllNotFoundException ? "library not found" : e.Message);
+        }
+    }
+
+    private void Missing(string why)
+    {
+        if (missingLogged) return;
+        missingLogged = true;
+        log.Error("The system clipboard is not available (" + why + "); copy and paste work inside the game only.");
     }
 }

@@ -15,12 +15,20 @@ public sealed class HeadlessHost : IDisposable
     public Scene Scene => Run.Loop.Current ?? throw new InvalidOperationException("no scene is loaded");
     public double Time => Run.Loop.Time;
 
+    /// The input rules the window uses, fed here with plain events by the tests.
+    public InputRouter Input { get; }
+
+    /// Set when the game asked to close, as the window would.
+    public bool QuitRequested { get; private set; }
+
     /// Boots the game's start scene with the data folder (created when missing).
     public HeadlessHost(IGame game, string dataFolder, bool autoFlush = false)
     {
         Directory.CreateDirectory(dataFolder);
         Run = new GameRun(game, dataFolder, strict: true, echoLog: false, Music, Addresses) { AutoFlush = autoFlush };
         TextField.Clipboard = new MemoryClipboard();
+        Platform.Quit = () => QuitRequested = true;
+        Input = new InputRouter(() => Run.Loop.Time);
         Run.Boot();
         Layout.UpdateAll(Scene);
     }
@@ -95,6 +103,36 @@ public sealed class HeadlessHost : IDisposable
         for (var v = hit; v != null; v = v.Parent)
             if (v == view) return false;
         return hit != null;
+    }
+
+    /// The input router on the scene shown now, laid out, for feeding it events.
+    public InputRouter Feed()
+    {
+        Input.Attach(Scene);
+        Layout.UpdateIfDirty(Scene);
+        return Input;
+    }
+
+    /// A click with no hold at the centre of the view, through the input rules: down and up at once.
+    public void Click(ViewObject view)
+    {
+        var input = Feed();
+        var b = view.Bounds;
+        float x = b.X + b.Width / 2, y = b.Y + b.Height / 2;
+        input.PointerDown(x, y);
+        input.PointerUp(x, y);
+        Layout.UpdateIfDirty(Scene);
+    }
+
+    public void Click(string name) => Click(View(name));
+
+    /// A key pressed and released, through the input rules.
+    public void Tap(Key key, KeyMods mods = KeyMods.None)
+    {
+        var input = Feed();
+        input.KeyDown(key, mods);
+        input.KeyUp(key);
+        Layout.UpdateIfDirty(Scene);
     }
 
     /// Focuses the field and types into it.

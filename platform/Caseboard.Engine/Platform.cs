@@ -47,6 +47,13 @@ public static class Platform
     public static ITextMeasure Text { get; set; } = new EstimatedTextMeasure();
     public static string DataFolder { get; set; } = "";
 
+    /// Closes the game as the window's close button would; each host sets its own.
+    public static Action Quit { get; set; } = () => { };
+
+    /// Asked when the player closes the window: true when the game puts a question first and the
+    /// window stays open until the answer. Set by the game; null closes at once.
+    public static Func<bool>? AskBeforeClosing { get; set; }
+
     /// Messages that the game must show the player (a store that was moved aside, for instance).
     public static List<string> Notices { get; } = new();
 }

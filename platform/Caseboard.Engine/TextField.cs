@@ -38,6 +38,10 @@ public sealed class TextField : Component
     public Rgba Color = Rgba.Hex(0x2B2620);
     public string Placeholder = "";
 
+    /// The selection's fill and the text drawn on it; they must stand out from the field's ground.
+    public Rgba SelectionColor = Rgba.Hex(0x2A56C8);
+    public Rgba SelectedTextColor = Rgba.White;
+
     public int Caret { get; private set; }
     public int Anchor { get; private set; }
     public bool Focused { get; private set; }
@@ -67,9 +71,13 @@ public sealed class TextField : Component
     public int SelectionStart => Math.Min(Caret, Anchor);
     public int SelectionEnd => Math.Max(Caret, Anchor);
 
+    /// Takes the keys; any other field of the scene lets go of them.
     public void Focus()
     {
         if (Focused) return;
+        if (View != null)
+            foreach (var other in View.Scene.FindAll<TextField>())
+                if (other != this) other.Blur();
         Focused = true;
         Touch();
     }

@@ -84,6 +84,21 @@ public sealed class ViewObject
 
     public bool IsShown => shown;
 
+    /// The loop time of the last show of this view's own flag; views shown from the start never were.
+    public double ShownAt { get; private set; } = double.NegativeInfinity;
+
+    /// When this view last came on screen: the latest show along its chain of ancestors.
+    public double OnScreenSince
+    {
+        get
+        {
+            double at = double.NegativeInfinity;
+            for (var v = this; v != null; v = v.Parent)
+                if (v.ShownAt > at) at = v.ShownAt;
+            return at;
+        }
+    }
+
     public bool IsShownInHierarchy
     {
         get
@@ -99,6 +114,7 @@ public sealed class ViewObject
     {
         if (shown) return;
         shown = true;
+        ShownAt = Scene.Loop?.Time ?? double.NegativeInfinity;
         // Views under a hidden one are not laid out, so a show needs a layout pass.
         Scene.MarkLayoutDirty();
         if (Scene.IsActive && (Parent == null || Parent.IsShownInHierarchy))

@@ -41,11 +41,12 @@ public sealed class Game : IDisposable
     public void Press(ViewObject v) => Host.Press(v);
     public PrefStore Prefs => Host.Prefs;
 
-    /// Selects a node on the board and begins it.
+    /// Selects a node on the board and begins it, leaving an unsolved case's findings behind when asked.
     public void Launch(int node)
     {
         Press("Glow" + node);
         Press("BeginInvestigationButton");
+        if (View("LeaveCasePrompt").IsShownInHierarchy) Press("Leave");
     }
 
     /// Launches a case and goes through its start panel to the scene list.

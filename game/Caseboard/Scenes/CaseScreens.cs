@@ -140,7 +140,8 @@ public static partial class MainScene
         Ui.Button(tip, "Dismiss", Placement.Box(640 - 128, 22, 110, 40), "Got it", () => tip.Hide(), ButtonStyle.Secondary, 16);
         tip.CloseWith(() => tip.Hide());
         menu.SelectFirstScene = tip;
-        view.CloseWith(() => MainMenu.instance.ExitInvestigation());
+        // Escape on the scene list pauses; the way back to the board is its own button.
+        view.CloseWith(() => PauseMenu.instance.Pause());
         var counts = view.AddComponent<SceneCounts>();
         counts.People = people;
         counts.Places = places;
@@ -333,8 +334,10 @@ public static partial class MainScene
             c.QuestionText.Add(text);
             c.Dropdowns.Add(box);
         }
-        Ui.Button(form, "Submit", Placement.Box(980 - 40 - 240, 640 - 40 - 48, 240, 48), "Submit conclusion", () => c.SumbitAnswers(), ButtonStyle.Primary, 19);
-        Ui.Button(form, "NotYet", Placement.Box(980 - 40 - 240 - 20 - 200, 640 - 40 - 48, 200, 48), "Not yet", () => view.Hide(), ButtonStyle.Paper, 18);
+        // Both on the left: the closing story panel has its controls at the bottom right, and the
+        // button that opened this form sits there too; nothing may open under the pointer.
+        Ui.Button(form, "Submit", Placement.Box(40, 640 - 40 - 48, 240, 48), "Submit conclusion", () => c.SumbitAnswers(), ButtonStyle.Primary, 19);
+        Ui.Button(form, "NotYet", Placement.Box(40 + 240 + 20, 640 - 40 - 48, 200, 48), "Not yet", () => view.Hide(), ButtonStyle.Paper, 18);
         view.CloseWith(() => view.Hide());
     }
 }

@@ -24,7 +24,10 @@ public static partial class MainScene
         menu.LevelIntroText = screens.LevelIntroText;
         menu.Scenes = screens.SceneMenu;
         menu.CaseTitle = screens.CaseTitle;
-        map.Begin.GetComponent<Engine.Button>()!.OnPress = () => MainMenu.instance.BeginInvestigation();
+        map.Begin.GetComponent<Engine.Button>()!.OnPress = () =>
+            LeaveCasePrompt.instance.Confirm(NodeSelection.selection, () => MainMenu.instance.BeginInvestigation());
+        // Escape on the board pauses.
+        board.CloseWith(() => PauseMenu.instance.Pause());
         WireLinks(map, overlays);
         // The icon is made with the links, so it is handed over only after them.
         menu.KD3Icon = map.KD3Icon;

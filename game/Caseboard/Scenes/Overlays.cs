@@ -11,6 +11,7 @@ public static partial class MainScene
         public ViewObject Settings = null!;
         public ViewObject Right = null!;
         public ViewObject Wrong = null!;
+        public ViewObject Pause = null!;
     }
 
     private static Overlays BuildOverlays(ViewObject root, Screens s)
@@ -19,7 +20,9 @@ public static partial class MainScene
         BuildNotices(root, s, o);
         BuildHints(root, s, o);
         BuildNotebook(root, s, o);
+        BuildPauseScreens(root, o);
         BuildSettingsPanel(root, o);
+        root.Find("Pause")!.GetComponent<PauseMenu>()!.Settings = o.Settings;
         // The review prompt lies under the story panels: the closing panel of a case is read first.
         BuildReview(root);
         BuildStoryPanels(root);
@@ -118,6 +121,8 @@ public static partial class MainScene
         var field = fieldView.AddComponent<TextField>();
         field.Placeholder = "Write down what you think. Names, times, what doesn't fit.";
         field.OnEdit = () => nb.WriteInNotebook();
+        field.SelectionColor = Palette.SelectionInk;
+        field.SelectedTextColor = Palette.Paper;
         nb.PageText = field;
         Ui.Button(book, "PreviousPage", Placement.Box(48, 660 - 24 - 48, 150, 48), "< Previous", () => { Platform.Music.Effect("page"); nb.PreviousPage(); }, ButtonStyle.Paper, 18);
         Ui.Button(book, "NextPage", Placement.Box(212, 660 - 24 - 48, 150, 48), "Next >", () => { Platform.Music.Effect("page"); nb.NextPage(); }, ButtonStyle.Paper, 18);
@@ -216,6 +221,13 @@ public static partial class MainScene
             control.Slideshow = cinematic;
         }
         if (panel.Volkov) view.AddComponent<ChangeToVolkovMusic>();
+        // The keys that turn a line; the panel has no way back, so Left does nothing here.
+        foreach (var key in new[] { Key.Enter, Key.Space, Key.Right })
+        {
+            var shortcut = view.AddComponent<KeyShortcut>();
+            shortcut.Key = key;
+            shortcut.OnKey = () => control.Next();
+        }
         view.CloseWith(() => control.Close());
         view.Hide();
         return view;

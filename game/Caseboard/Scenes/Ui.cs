@@ -21,6 +21,7 @@ public static class Palette
     public static readonly Rgba Stamp = Rgba.Hex(0xB0413E);
     public static readonly Rgba Shade = new(0.02f, 0.03f, 0.05f, 0.78f);
     public static readonly Rgba OpenGlow = Rgba.Hex(0xF2B45A, 0.95f);
+    public static readonly Rgba SelectionInk = Rgba.Hex(0x2A4E9E);
 }
 
 public enum ButtonStyle { Primary, Secondary, Quiet, Paper }

@@ -22,6 +22,9 @@ public sealed class MainMenu : Component
     /// Shows the title of the launched case on the case screens.
     public TextLabel? CaseTitle;
 
+    /// The node launched last, whose visited list the scene menu holds; -1 before the first launch.
+    public int LaunchedNode => lastSelectedNode;
+
     public override void Awake() => instance = this;
 
     public void BeginInvestigation()

@@ -17,6 +17,8 @@ public sealed class Notebook : Component
         int p = Platform.Prefs.GetInt(SaveKeys.NoteBookIndex);
         PageText.Text = Platform.Prefs.GetString(SaveKeys.NoteBook(p));
         PageNumber.Text = "Page " + (p + 1).ToString(CultureInfo.InvariantCulture);
+        // Open to write: on opening and after every page turn the keys go to the page.
+        PageText.Focus();
     }
 
     public void NextPage()

@@ -1,0 +1,282 @@
+using Caseboard.Engine;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using EButton = Caseboard.Engine.Button;
+
+namespace Caseboard.Desktop;
+
+/// Draws the view tree at the window's scale: images, labels, lines, scroll bars, text fields and
+/// the keyboard's focus ring. Keeps the wrapped lines of each label until its text or size changes.
+internal sealed class ViewRenderer
+{
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly Sprites sprites;
+    private readonly Fonts fonts;
+    private readonly TextFieldView fields;
+    private readonly Dictionary<TextLabel, LabelCache> labelCache = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TextLabel, float> shrunk = new(ReferenceEqualityComparer.Instance);
+    private float scale = 1, offX, offY;
+    private Rectangle currentClip;
+    private bool batchOpen;
+
+    public ViewRenderer(GraphicsDevice device, Fonts fonts)
+    {
+        this.device = device;
+        this.fonts = fonts;
+        batch = new SpriteBatch(device);
+        sprites = new Sprites(device);
+        fields = new TextFieldView(this);
+    }
+
+    public float Scale => scale;
+    public float OffX => offX;
+    public float OffY => offY;
+    internal SpriteBatch Batch => batch;
+    internal Texture2D Pixel => sprites.Pixel;
+    internal Fonts Fonts => fonts;
+    internal Rectangle CurrentClip => currentClip;
+    public TextFieldView Fields => fields;
+
+    /// Letterboxes the logical screen into the back buffer.
+    public void ComputeTransform()
+    {
+        var pp = device.PresentationParameters;
+        scale = MathF.Min(pp.BackBufferWidth / Layout.ScreenWidth, pp.BackBufferHeight / Layout.ScreenHeight);
+        offX = MathF.Floor((pp.BackBufferWidth - Layout.ScreenWidth * scale) / 2);
+        offY = MathF.Floor((pp.BackBufferHeight - Layout.ScreenHeight * scale) / 2);
+    }
+
+    public Vector2 ToLogical(float x, float y) => new((x - offX) / scale, (y - offY) / scale);
+
+    internal Rectangle ToPhysical(RectF r)
+    {
+        int x0 = (int)MathF.Round(offX + r.X * scale), y0 = (int)MathF.Round(offY + r.Y * scale);
+        int x1 = (int)MathF.Round(offX + r.Right * scale), y1 = (int)MathF.Round(offY + r.Bottom * scale);
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    internal RectF RectFromPhysical(Rectangle r) => new((r.X - offX) / scale, (r.Y - offY) / scale, r.Width / scale, r.Height / scale);
+
+    /// Draws the whole scene, and the ring around the button the keyboard is on.
+    public void Draw(Scene scene, EButton? focused)
+    {
+        Layout.UpdateIfDirty(scene);
+        currentClip = device.Viewport.Bounds;
+        Begin(currentClip);
+        DrawView(scene.Root);
+        if (focused != null) DrawFocusRing(focused.View);
+        End();
+    }
+
+    // Two rings, dark inside light, so the focus shows on paper and on ink alike.
+    private void DrawFocusRing(ViewObject v)
+    {
+        SetClip(new RectF(0, 0, Layout.ScreenWidth, Layout.ScreenHeight));
+        var b = v.Bounds;
+        Outline(ToPhysical(new RectF(b.X - 5, b.Y - 5, b.Width + 10, b.Height + 10)), (int)MathF.Max(3, 3 * scale), new Color(242, 180, 90));
+        Outline(ToPhysical(new RectF(b.X - 2, b.Y - 2, b.Width + 4, b.Height + 4)), (int)MathF.Max(1, 1.5f * scale), new Color(14, 18, 26));
+    }
+
+    private void Outline(Rectangle r, int t, Color c)
+    {
+        batch.Draw(sprites.Pixel, new Rectangle(r.X, r.Y, r.Width, t), c);
+        batch.Draw(sprites.Pixel, new Rectangle(r.X, r.Bottom - t, r.Width, t), c);
+        batch.Draw(sprites.Pixel, new Rectangle(r.X, r.Y, t, r.Height), c);
+        batch.Draw(sprites.Pixel, new Rectangle(r.Right - t, r.Y, t, r.Height), c);
+    }
+
+    private static readonly RasterizerState Scissor = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+
+    private void Begin(Rectangle clip)
+    {
+        device.ScissorRectangle = clip;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissor);
+        batchOpen = true;
+    }
+
+    private void End()
+    {
+        if (batchOpen) batch.End();
+        batchOpen = false;
+    }
+
+    internal void SetClip(RectF clip)
+    {
+        var r = Rectangle.Intersect(ToPhysical(clip), device.Viewport.Bounds);
+        if (r == currentClip) return;
+        End();
+        currentClip = r;
+        Begin(r);
+    }
+
+    private void DrawView(ViewObject v)
+    {
+        if (!v.IsShown) return;
+        var comps = v.Components;
+        if (comps.Count > 0)
+        {
+            SetClip(v.Clip);
+            for (int i = 0; i < comps.Count; i++)
+            {
+                switch (comps[i])
+                {
+                    case ImageView img: DrawImage(v, img); break;
+                    case TextLabel label: DrawLabel(v, label); break;
+                    case LineView line: DrawLine(line); break;
+                    case TextField field: fields.Draw(v, field); break;
+                    case ScrollView scroll: DrawScrollbar(v, scroll); break;
+                }
+            }
+        }
+        var kids = v.Children;
+        for (int i = 0; i < kids.Count; i++) DrawView(kids[i]);
+    }
+
+    internal static Color ToColor(Rgba c, float alphaScale = 1)
+    {
+        float a = Math.Clamp(c.A * alphaScale, 0, 1);
+        return new Color(c.R * a, c.G * a, c.B * a, a);
+    }
+
+    private void DrawImage(ViewObject v, ImageView img)
+    {
+        if (img.Color.A <= 0.001f) return;
+        var rgba = img.Color;
+        var button = v.GetComponent<EButton>();
+        if (button != null && button.Target == img && button.Interactable && button.ShowsHover)
+        {
+            if (button.Held) rgba = rgba.Scale(0.8f);
+            else if (button.Hovered)
+            {
+                // Dark buttons lighten more than pale ones, so paper never turns white.
+                float lift = (1 - (rgba.R + rgba.G + rgba.B) / 3) * 0.22f + 0.03f;
+                rgba = new Rgba(MathF.Min(1, rgba.R + lift), MathF.Min(1, rgba.G + lift), MathF.Min(1, rgba.B + lift * 0.8f), rgba.A);
+            }
+        }
+        var dest = ToPhysical(v.Bounds);
+        var color = ToColor(rgba);
+        string? name = img.Sprite;
+        if (name == null && img.Corner > 0) name = "round";
+        if (Sprites.IsNineSlice(name))
+        {
+            DrawNineSlice(sprites.Get(name)!, dest, img.Corner > 0 ? img.Corner * scale : 12 * scale, color);
+            return;
+        }
+        var tex = sprites.Get(name) ?? sprites.Pixel;
+        batch.Draw(tex, dest, color);
+    }
+
+    private void DrawNineSlice(Texture2D tex, Rectangle dest, float corner, Color color)
+    {
+        int c = (int)MathF.Min(MathF.Round(corner), MathF.Min(dest.Width, dest.Height) / 2f);
+        int s = Sprites.RoundRadius;
+        int t = Sprites.RoundSize;
+        int[] dx = [dest.X, dest.X + c, dest.Right - c, dest.Right];
+        int[] dy = [dest.Y, dest.Y + c, dest.Bottom - c, dest.Bottom];
+        int[] sx = [0, s, t - s, t];
+        for (int j = 0; j < 3; j++)
+            for (int i = 0; i < 3; i++)
+            {
+                var d = new Rectangle(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]);
+                if (d.Width <= 0 || d.Height <= 0) continue;
+                batch.Draw(tex, d, new Rectangle(sx[i], sx[j], sx[i + 1] - sx[i], sx[j + 1] - sx[j]), color);
+            }
+    }
+
+    private void DrawLine(LineView line)
+    {
+        var a = new Vector2(offX + line.X1 * scale, offY + line.Y1 * scale);
+        var b = new Vector2(offX + line.X2 * scale, offY + line.Y2 * scale);
+        var d = b - a;
+        float len = d.Length();
+        if (len < 0.5f) return;
+        float angle = MathF.Atan2(d.Y, d.X);
+        batch.Draw(sprites.Pixel, a, null, ToColor(line.Color), angle, new Vector2(0, 0.5f), new Vector2(len, MathF.Max(1, line.Thickness * scale)), SpriteEffects.None, 0);
+    }
+
+    private sealed class LabelCache
+    {
+        public string Text = "";
+        public float Width;
+        public float Size;
+        public readonly List<string> Lines = new();
+        public float[] Widths = [];
+    }
+
+    private void DrawLabel(ViewObject v, TextLabel label)
+    {
+        if (label.Text.Length == 0 || label.Color.A <= 0.001f) return;
+        var b = v.Bounds;
+        float innerW = b.Width - 2 * label.Padding;
+        if (innerW <= 1) return;
+        float size = label.Size;
+        if (!labelCache.TryGetValue(label, out var cache))
+        {
+            cache = new LabelCache();
+            labelCache[label] = cache;
+            cache.Text = null!;
+        }
+        float px = size * scale;
+        if (!ReferenceEquals(cache.Text, label.Text) || cache.Width != innerW * scale || cache.Size != px)
+        {
+            cache.Text = label.Text;
+            cache.Width = innerW * scale;
+            var font0 = fonts.Get(label.Face, px);
+            if (label.ShrinkToFit)
+            {
+                while (px > 8 && font0.MeasureString(label.Text).X > cache.Width)
+                {
+                    px -= 1;
+                    font0 = fonts.Get(label.Face, px);
+                }
+            }
+            cache.Size = label.ShrinkToFit ? size * scale : px;
+            if (label.Wrap && !label.ShrinkToFit) Fonts.Wrap(font0, label.Text, cache.Width, cache.Lines);
+            else { cache.Lines.Clear(); cache.Lines.Add(label.Text.Replace('\n', ' ')); }
+            cache.Widths = new float[cache.Lines.Count];
+            for (int i = 0; i < cache.Lines.Count; i++) cache.Widths[i] = font0.MeasureString(cache.Lines[i]).X;
+            shrunk[label] = px;
+        }
+        float drawPx = label.ShrinkToFit && shrunk.TryGetValue(label, out var sp) ? sp : px;
+        var font = fonts.Get(label.Face, drawPx);
+        float lineH = Fonts.LineHeight(drawPx);
+        float totalH = cache.Lines.Count * lineH;
+        float x0 = offX + (b.X + label.Padding) * scale;
+        float y0 = offY + (b.Y + label.Padding) * scale;
+        float boxW = innerW * scale, boxH = (b.Height - 2 * label.Padding) * scale;
+        float top = label.Align switch
+        {
+            TextAlign.Left or TextAlign.Center or TextAlign.Right => y0 + MathF.Max(0, (boxH - totalH) / 2),
+            _ => y0,
+        };
+        var color = ToColor(label.Color);
+        var clip = currentClip;
+        for (int i = 0; i < cache.Lines.Count; i++)
+        {
+            float y = top + i * lineH;
+            if (y > clip.Bottom || y + lineH < clip.Top) continue;
+            float w = cache.Widths[i];
+            float x = label.Align switch
+            {
+                TextAlign.Center or TextAlign.TopCenter => x0 + (boxW - w) / 2,
+                TextAlign.Right or TextAlign.TopRight => x0 + boxW - w,
+                _ => x0,
+            };
+            batch.DrawString(font, cache.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y + (lineH - drawPx) * 0.35f)), color);
+        }
+    }
+
+
+    private void DrawScrollbar(ViewObject v, ScrollView scroll)
+    {
+        if (scroll.MaxOffset <= 0) return;
+        var b = v.Bounds;
+        float track = b.Height - 8;
+        float thumb = MathF.Max(30, track * scroll.ViewHeight / scroll.ContentHeight);
+        float y = b.Y + 4 + (track - thumb) * (scroll.Offset / scroll.MaxOffset);
+        var r = ToPhysical(new RectF(b.Right - 7, y, 4, thumb));
+        batch.Draw(sprites.Pixel, r, new Color(0.55f, 0.5f, 0.42f, 0.55f) * 0.8f);
+    }
+}
