@@ -76,7 +76,8 @@ public sealed class FrameLoop
         if (!load.Task!.IsCompleted)
         {
             if (!WaitForLoads) return;
-            load.Task.Wait();
+            // A fault is rethrown below as itself, not wrapped.
+            ((IAsyncResult)load.Task).AsyncWaitHandle.WaitOne();
         }
         pendingLoad = null;
         // A scene that cannot be built ends the run rather than leaving the old one on screen for good.

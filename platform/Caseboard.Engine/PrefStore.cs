@@ -105,7 +105,7 @@ public sealed class PrefStore : IDisposable
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             conn?.Dispose();
-            throw new StoreUnavailableException(Describe(e), e.Message);
+            throw new StoreUnavailableException(Describe(e, folder), e.Message);
         }
     }
 
@@ -156,7 +156,7 @@ public sealed class PrefStore : IDisposable
 
     // SQLite's primary result codes that mean the file itself is not a store of ours.
     private const int SqliteError = 1, SqliteCorrupt = 11, SqliteFormat = 24, SqliteNotADb = 26;
-    private const int SqlitePerm = 3, SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIoErr = 10, SqliteFull = 13;
+    private const int SqlitePerm = 3, SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIoErr = 10, SqliteFull = 13, SqliteCantOpen = 14;
 
     /// Whether the file can be read as a store. False (with the reason) only when the file's content
     /// is not a store; a fault of the moment (disk, lock, permission) throws instead.
@@ -211,11 +211,27 @@ public sealed class PrefStore : IDisposable
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            throw new StoreUnavailableException(Describe(e), e.Message);
+            throw new StoreUnavailableException(Describe(e, System.IO.Path.GetDirectoryName(path)), e.Message);
         }
     }
 
-    /// The player's words for why the disk refused a read or a write.
+    /// The player's words for why the disk refused a read or a write. SQLite reports some writes on a
+    /// full disk as plain I/O errors (its shared-memory file, for one), so a disk error on a drive with
+    /// next to no space left is called what it most likely is.
+    public static string Describe(Exception e, string? folder)
+    {
+        var cause = Describe(e);
+        if (cause == DiskError && folder != null)
+        {
+            try
+            {
+                if (new DriveInfo(System.IO.Path.GetFullPath(folder)).AvailableFreeSpace < 256 * 1024) return DiskFull;
+            }
+            catch (Exception x) when (x is IOException or UnauthorizedAccessException or ArgumentException) { }
+        }
+        return cause;
+    }
+
     public static string Describe(Exception e)
     {
         switch (e)
@@ -226,7 +242,7 @@ public sealed class PrefStore : IDisposable
                     SqliteFull => DiskFull,
                     SqliteReadOnly or SqlitePerm => ReadOnly,
                     SqliteBusy or SqliteLocked => Busy,
-                    SqliteIoErr => (s.SqliteExtendedErrorCode >> 8) == 13 ? DiskFull : DiskError,
+                    SqliteIoErr or SqliteCantOpen => DiskError,
                     _ => Unexpected,
                 };
             case UnauthorizedAccessException:
@@ -380,7 +396,7 @@ public sealed class PrefStore : IDisposable
                     foreach (var (k, v) in someTexts) pendingTexts.TryAdd(k, v);
                     firstPendingTicks = Environment.TickCount64;
                 }
-                var cause = Describe(e);
+                var cause = Describe(e, System.IO.Path.GetDirectoryName(Path));
                 if (cause != saveProblem)
                     log.Error("Saving progress failed because " + cause + " (" + e.Message + "); the last save is kept and saving is retried.");
                 saveProblem = cause;

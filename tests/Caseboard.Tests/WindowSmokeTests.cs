@@ -89,7 +89,9 @@ public class WindowSmokeTests
         public void Dispose()
         {
             if (own == null) return;
-            own.Kill();
+            // SIGTERM, so that Xvfb removes its lock and socket files on the way out.
+            Process.Start("kill", ["-TERM", own.Id.ToString()])!.WaitForExit();
+            if (!own.WaitForExit(5000)) own.Kill();
             own.WaitForExit();
             own.Dispose();
         }
