@@ -54,6 +54,7 @@ public sealed class PrefStore : IDisposable
     private readonly SqliteConnection connection;
     private readonly IDebugLog log;
     private long firstPendingTicks;
+    private int committing;
     private bool disposed;
     private volatile string? saveProblem;
 
@@ -68,9 +69,10 @@ public sealed class PrefStore : IDisposable
     /// Why the last save failed, in the player's words; null while saving works.
     public string? SaveProblem => saveProblem;
 
+    /// Writes not yet on disk, counting those a commit is writing right now.
     public int PendingCount
     {
-        get { lock (gate) return pendingInts.Count + pendingTexts.Count; }
+        get { lock (gate) return pendingInts.Count + pendingTexts.Count + committing; }
     }
 
     private PrefStore(string path, SqliteConnection connection, string? movedAside, IDebugLog log)
@@ -382,6 +384,7 @@ public sealed class PrefStore : IDisposable
                 someTexts = pendingTexts.ToArray();
                 pendingInts.Clear();
                 pendingTexts.Clear();
+                committing = someInts.Length + someTexts.Length;
             }
             try
             {
@@ -391,6 +394,7 @@ public sealed class PrefStore : IDisposable
             {
                 lock (gate)
                 {
+                    committing = 0;
                     // A newer write of the same key made meanwhile stays; the older one goes back.
                     foreach (var (k, v) in someInts) pendingInts.TryAdd(k, v);
                     foreach (var (k, v) in someTexts) pendingTexts.TryAdd(k, v);
@@ -402,11 +406,10 @@ public sealed class PrefStore : IDisposable
                 saveProblem = cause;
                 return false;
             }
-            if (saveProblem != null)
-            {
-                saveProblem = null;
-                log.Info("Saving progress works again.");
-            }
+            bool recovered = saveProblem != null;
+            saveProblem = null;
+            lock (gate) committing = 0;
+            if (recovered) log.Info("Saving progress works again.");
             return true;
         }
     }

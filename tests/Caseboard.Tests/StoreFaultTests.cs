@@ -216,6 +216,37 @@ public class StoreFaultTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("works again"));
     }
 
+    private static void WaitForWorker(PrefStore s, Func<bool> done)
+    {
+        for (int i = 0; i < 100 && !done(); i++) Thread.Sleep(20);
+    }
+
+    [Fact]
+    public void The_background_save_retries_a_refused_save_every_two_seconds_until_it_works()
+    {
+        var dir = Temp();
+        Healthy(dir);
+        using var s = PrefStore.Open(dir, new DebugLog(null, false));
+        var fault = new Fault("read-only", s, dir).Begin();
+        s.SetInt("Tutorial", 1);
+        Thread.Sleep(PrefStore.AutoFlushAfter + TimeSpan.FromMilliseconds(100));
+        s.AutoFlush();
+        WaitForWorker(s, () => s.SaveProblem != null);
+        Assert.Equal(PrefStore.ReadOnly, s.SaveProblem);
+        fault.Dispose();
+        // Not at the usual one second: a failing disk is not hammered every frame.
+        Thread.Sleep(PrefStore.AutoFlushAfter + TimeSpan.FromMilliseconds(100));
+        s.AutoFlush();
+        Thread.Sleep(200);
+        Assert.Equal(1, s.PendingCount);
+        Thread.Sleep(PrefStore.RetryAfter - PrefStore.AutoFlushAfter);
+        s.AutoFlush();
+        WaitForWorker(s, () => s.PendingCount == 0);
+        Assert.Null(s.SaveProblem);
+        using var again = PrefStore.Open(dir, new DebugLog(null, false));
+        Assert.Equal(1, again.GetInt("Tutorial"));
+    }
+
     [Fact]
     public void A_write_made_while_a_save_fails_is_not_overwritten_by_the_older_value_put_back()
     {
