@@ -4,6 +4,79 @@ using Caseboard.Engine;
 
 namespace Caseboard;
 
+/// The exit codes of the game, as the README lists them.
+public static class ExitCode
+{
+    public const int Ok = 0;
+    public const int Unexpected = 1;
+    public const int Usage = 2;
+    public const int DataFolder = 3;
+    public const int AlreadyRunning = 4;
+    public const int ProgressUnavailable = 5;
+    public const int GameFiles = 6;
+    public const int NoDisplay = 7;
+    public const int Screenshot = 8;
+}
+
+/// What the command line asked for.
+public sealed record Flags(string? DataDir, double? ExitAfter, string? Screenshot, bool CheckContent, bool Help)
+{
+    /// A case node to print as the player meets it, for readers who test a case from its texts alone.
+    public int? PrintCase { get; init; }
+
+    /// Reads every argument before anything runs, so a bad one anywhere is refused. Null and a message when it fails.
+    public static Flags? Parse(string[] args, out string? error)
+    {
+        error = null;
+        string? dataDir = null, screenshot = null;
+        double? exitAfter = null;
+        bool check = false, help = false;
+        int? printCase = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Value() => i + 1 < args.Length ? args[++i] : null;
+            switch (a)
+            {
+                case "--data-dir":
+                    dataDir = Value();
+                    if (string.IsNullOrWhiteSpace(dataDir)) error = "--data-dir needs a folder.";
+                    break;
+                case "--exit-after":
+                    var v = Value();
+                    if (v == null || !double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || !double.IsFinite(secs) || secs <= 0)
+                        error = "--exit-after needs a number of seconds.";
+                    else exitAfter = secs;
+                    break;
+                case "--screenshot":
+                    screenshot = Value();
+                    if (string.IsNullOrWhiteSpace(screenshot)) error = "--screenshot needs a file name.";
+                    break;
+                case "--check-content":
+                    check = true;
+                    break;
+                case "--print-case":
+                    if (int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int node)) printCase = node;
+                    else error = "--print-case needs the number of a case node.";
+                    break;
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                default:
+                    error = "Unknown option " + a + ".";
+                    break;
+            }
+            if (error != null) return null;
+        }
+        if (screenshot != null && exitAfter == null)
+        {
+            error = "--screenshot needs --exit-after: the picture is taken just before the game closes.";
+            return null;
+        }
+        return new Flags(dataDir, exitAfter, screenshot, check, help) { PrintCase = printCase };
+    }
+}
+
 public static class GameMain
 {
     private const string Usage = """
@@ -12,60 +85,144 @@ public static class GameMain
           --exit-after SECONDS   close the game after this many seconds
           --screenshot FILE      save a PNG of the window just before --exit-after closes it
           --check-content        check every case and story panel, print a report, and exit
+          --print-case NODE      print a case as the player meets it (no hints, no answers), and exit
           --help                 show this text
         """;
 
+    private const string Title = "Caseboard";
+
     public static int Run(string[] args)
     {
-        string? dataDir = null, screenshot = null;
-        double? exitAfter = null;
-        for (int i = 0; i < args.Length; i++)
+        var flags = Flags.Parse(args, out var error);
+        if (flags == null)
         {
-            string a = args[i];
-            string? Value()
-            {
-                if (i + 1 >= args.Length) return null;
-                return args[++i];
-            }
-            switch (a)
-            {
-                case "--data-dir":
-                    dataDir = Value();
-                    if (dataDir == null) return Fail("--data-dir needs a folder.");
-                    break;
-                case "--exit-after":
-                    var v = Value();
-                    if (v == null || !double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || secs <= 0)
-                        return Fail("--exit-after needs a number of seconds.");
-                    exitAfter = secs;
-                    break;
-                case "--screenshot":
-                    screenshot = Value();
-                    if (screenshot == null) return Fail("--screenshot needs a file name.");
-                    break;
-                case "--help" or "-h":
-                    Console.WriteLine(Usage);
-                    return 0;
-                default:
-                    return Fail("Unknown option " + a + ".");
-            }
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return ExitCode.Usage;
         }
+        if (flags.Help)
+        {
+            Console.WriteLine(Usage);
+            return ExitCode.Ok;
+        }
+        if (flags.CheckContent) return ContentCheck.Run(Console.Out);
+        if (flags.PrintCase is int printNode) return CaseText.Run(printNode, Console.Out);
+
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            // A worker thread's exception: save, log, one line, and our own exit code rather than an abort.
+            Environment.Exit(Crashed(e.ExceptionObject as Exception ?? new Exception(e.ExceptionObject?.ToString())));
+        };
+
         string folder;
-        try { folder = DataFolder.Resolve(dataDir); }
-        catch (DataFolderException e)
+        try
         {
-            Console.Error.WriteLine("Caseboard cannot start: " + e.Message);
-            return 3;
+            folder = DataFolder.Resolve(flags.DataDir);
+            PrefStore.CheckPlace(folder);
         }
-        using var host = new DesktopHost(new CaseboardGame(), new DesktopOptions { DataFolder = folder, ExitAfter = exitAfter, Screenshot = screenshot });
-        host.Run();
-        return 0;
+        catch (DataFolderException e) { return Stop(ExitCode.DataFolder, e.Message); }
+
+        InstanceLock instance;
+        try { instance = InstanceLock.Acquire(folder); }
+        catch (AlreadyRunningException e) { return Stop(ExitCode.AlreadyRunning, e.Message); }
+        catch (DataFolderException e) { return Stop(ExitCode.DataFolder, e.Message); }
+        using (instance)
+        {
+            if (CheckGameFiles() is string broken) return Stop(ExitCode.GameFiles, broken + " Reinstall the game.");
+            if (flags.Screenshot != null && CheckWritable(flags.Screenshot) is string why)
+                return Stop(ExitCode.Screenshot, "The screenshot " + flags.Screenshot + " cannot be written: " + why, box: false);
+            return RunWindow(flags, folder);
+        }
     }
 
-    private static int Fail(string message)
+    private static int RunWindow(Flags flags, string folder)
     {
-        Console.Error.WriteLine(message);
-        Console.Error.WriteLine(Usage);
-        return 2;
+        var started = DateTime.UtcNow;
+        DesktopHost host;
+        try { host = new DesktopHost(new CaseboardGame(), new DesktopOptions { DataFolder = folder, ExitAfter = flags.ExitAfter, Screenshot = flags.Screenshot }); }
+        catch (Exception e) { return Stop(ExitCode.NoDisplay, "No window could be opened: " + e.Message, box: false); }
+        using (host)
+        {
+            var driver = NativeWindow.VideoDriver();
+            if (NativeWindow.IsOffscreen(driver))
+            {
+                var display = Environment.GetEnvironmentVariable("DISPLAY");
+                return Stop(ExitCode.NoDisplay, "No display could be opened (DISPLAY is " + (string.IsNullOrEmpty(display) ? "not set" : "\"" + display + "\"")
+                    + "): Caseboard needs a desktop session, or a virtual display such as xvfb-run.", box: false);
+            }
+            bool shown = false;
+            host.Exiting += (_, _) => shown = NativeWindow.IsShown(host.Window.Handle);
+            try { host.Run(); }
+            catch (StoreUnavailableException e) { return Stop(ExitCode.ProgressUnavailable, e.Message); }
+            catch (DataFolderException e) { return Stop(ExitCode.DataFolder, e.Message); }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException && GameRun.Current?.Loop.Current == null)
+            {
+                return Stop(ExitCode.GameFiles, "A file of the game is missing: " + e.Message + " Reinstall the game.");
+            }
+            catch (Exception e) { return Crashed(e); }
+            Console.Error.WriteLine("info: The window was shown on the " + driver + " video driver: " + (shown ? "yes" : "no") + ".");
+            if (flags.Screenshot != null && (!File.Exists(flags.Screenshot) || File.GetLastWriteTimeUtc(flags.Screenshot) < started.AddSeconds(-1)))
+                return Stop(ExitCode.Screenshot, "The screenshot " + flags.Screenshot + " could not be written; the log in " + folder + " says why.", box: false);
+        }
+        return ExitCode.Ok;
+    }
+
+    /// The files the game ships with that it cannot start without, read now so that a broken
+    /// installation stops with one line instead of a loading screen that never ends.
+    private static string? CheckGameFiles()
+    {
+        try { BuildSettings.Current = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, "Assets", "settings.json")); }
+        catch (InvalidDataException e) { return e.Message; }
+        try { ScramblerKey.Load(ScramblerKey.ShippedPath); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return "The game's key file " + ScramblerKey.ShippedPath + " is missing.";
+        }
+        catch (Exception e) when (e is InvalidDataException or System.Text.Json.JsonException or IOException or UnauthorizedAccessException)
+        {
+            return "The game's key file " + ScramblerKey.ShippedPath + " is damaged: " + e.Message;
+        }
+        var fonts = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
+        if (!Directory.Exists(fonts) || Directory.GetFiles(fonts, "*.?tf").Length == 0) return "The game's fonts are missing from " + fonts + ".";
+        return null;
+    }
+
+    /// Whether a file can be written at the path; null when it can, else why not. Leaves no file behind.
+    private static string? CheckWritable(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return "it is a folder.";
+            var dir = Path.GetDirectoryName(full);
+            if (dir != null) Directory.CreateDirectory(dir);
+            bool existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)) { }
+            if (!existed) File.Delete(full);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// The end of an unexpected exception: the run saves and logs the stack, the player gets one line.
+    private static int Crashed(Exception e)
+    {
+        var run = GameRun.Current;
+        run?.Crash(e);
+        var where = run != null ? " Details are in " + Path.Combine(run.DataFolderPath, "caseboard.log") + "." : "";
+        string saved = run == null ? "" : run.Prefs.SaveProblem == null ? " Your progress was saved." : " Progress since the last save could not be kept (" + run.Prefs.SaveProblem + ").";
+        return Stop(ExitCode.Unexpected, "Caseboard stopped after an unexpected error (" + e.GetType().Name + ": " + e.Message + ")." + saved + where, prefix: "");
+    }
+
+    /// One line on standard error and, where there is a display, the same words in a message box.
+    private static int Stop(int code, string message, bool box = true, string prefix = "Caseboard cannot start: ")
+    {
+        try { Console.Error.WriteLine(prefix + message); }
+        catch (IOException) { }
+        if (box) NativeWindow.ShowError(Title, message);
+        return code;
     }
 }

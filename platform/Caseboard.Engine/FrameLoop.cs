@@ -17,9 +17,6 @@ public sealed class FrameLoop
     public double Time { get; private set; }
     public long Frame { get; private set; }
 
-    /// When true a component's exception ends the frame (tests); when false it is logged and the game goes on.
-    public bool Strict { get; set; }
-
     /// When true a background load is waited for at the end of the frame, which makes a manual clock repeatable.
     public bool WaitForLoads { get; set; }
 
@@ -79,15 +76,13 @@ public sealed class FrameLoop
         if (!load.Task!.IsCompleted)
         {
             if (!WaitForLoads) return;
-            load.Task.Wait();
+            // A fault is rethrown below as itself, not wrapped.
+            ((IAsyncResult)load.Task).AsyncWaitHandle.WaitOne();
         }
         pendingLoad = null;
+        // A scene that cannot be built ends the run rather than leaving the old one on screen for good.
         if (load.Task.IsFaulted)
-        {
-            Log.Error("The scene " + load.Name + " could not be loaded: " + load.Task.Exception!.GetBaseException().Message);
-            if (Strict) throw load.Task.Exception!.GetBaseException();
-            return;
-        }
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(load.Task.Exception!.GetBaseException());
         Replace(load.Task.Result);
         load.IsDone = true;
     }
@@ -106,29 +101,11 @@ public sealed class FrameLoop
         SceneActivated?.Invoke(scene);
     }
 
-    internal void Call(Component c, Action<Component> hook)
-    {
-        if (Strict)
-        {
-            hook(c);
-            return;
-        }
-        try { hook(c); }
-        catch (Exception e) { Log.Error(c.GetType().Name + " on " + c.View.Path + ": " + e); }
-    }
+    // A component's exception is not swallowed: going on with a component half-way through a step
+    // could save a state the game never meant. The run saves what is pending and ends (GameRun.Frame).
+    internal void Call(Component c, Action<Component> hook) => hook(c);
 
-    internal void Call(Action action, Component owner)
-    {
-        if (Strict)
-        {
-            action();
-            return;
-        }
-        try { action(); }
-        catch (Exception e) { Log.Error(owner.GetType().Name + " on " + owner.View.Path + ": " + e); }
-    }
-
-    private IDebugLog Log => Platform.Log;
+    internal void Call(Action action, Component owner) => action();
 }
 
 /// The handle of a background scene load.

@@ -65,9 +65,15 @@ public sealed class StderrLog : IDebugLog
 }
 
 /// The debug log of a run: standard error, a file in the data folder, and the lines kept in memory.
+/// A write the disk refuses is dropped, never thrown: the log must not be what ends the game.
 public sealed class DebugLog : IDebugLog, IDisposable
 {
-    private readonly StreamWriter? file;
+    private static readonly TimeSpan Reopen = TimeSpan.FromSeconds(5);
+
+    private readonly string? path;
+    private StreamWriter? file;
+    private long reopenAt;
+    private bool closed;
     private readonly bool echo;
     private readonly object gate = new();
     public List<string> Lines { get; } = new();
@@ -75,29 +81,67 @@ public sealed class DebugLog : IDebugLog, IDisposable
     public DebugLog(string? path, bool echo = true)
     {
         this.echo = echo;
-        if (path != null)
-        {
-            try { file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true }; }
-            catch (IOException) { file = null; }
-            catch (UnauthorizedAccessException) { file = null; }
-        }
+        this.path = path;
+        if (path != null) file = OpenFile(path);
     }
 
-    public void Info(string line) => Write("info", line);
-    public void Error(string line) => Write("error", line);
+    private static StreamWriter? OpenFile(string path)
+    {
+        try { return new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true }; }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
 
-    private void Write(string level, string line)
+    public void Info(string line) => Write("info", line, true);
+    public void Error(string line) => Write("error", line, true);
+
+    /// An error for the log file only, such as a stack trace the terminal should not show.
+    public void ErrorToFile(string line) => Write("error", line, false);
+
+    private void Write(string level, string line, bool toTerminal)
     {
         lock (gate)
         {
             Lines.Add(level + ": " + line);
-            var stamped = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss") + " " + level + ": " + line;
-            if (echo) Console.Error.WriteLine(level + ": " + line);
-            file?.WriteLine(stamped);
+            if (echo && toTerminal)
+                try { Console.Error.WriteLine(level + ": " + line); }
+                catch (IOException) { }
+            WriteFile(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss") + " " + level + ": " + line);
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    private void WriteFile(string stamped)
+    {
+        if (path == null || closed) return;
+        if (file == null)
+        {
+            if (Environment.TickCount64 < reopenAt) return;
+            file = OpenFile(path);
+            if (file == null)
+            {
+                reopenAt = Environment.TickCount64 + (long)Reopen.TotalMilliseconds;
+                return;
+            }
+        }
+        try { file.WriteLine(stamped); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // A full disk: drop this writer (its buffer holds the line that failed) and try a fresh one later.
+            try { file.Dispose(); } catch (Exception x) when (x is IOException or UnauthorizedAccessException) { }
+            file = null;
+            reopenAt = Environment.TickCount64 + (long)Reopen.TotalMilliseconds;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            try { file?.Dispose(); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            file = null;
+            closed = true;
+        }
+    }
 }
 
 public sealed class NoAddressOpener : IAddressOpener

@@ -1,7 +1,24 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
+[assembly: InternalsVisibleTo("Caseboard.Tests")]
+
 namespace Caseboard.Engine;
+
+/// The saved progress exists and is sound, but cannot be opened right now (disk full, a disk
+/// error, locked by another program, read-only). Nothing was moved or changed.
+public sealed class StoreUnavailableException(string cause, string detail)
+    : Exception("Your saved progress can't be opened right now: " + cause + ". It was left as it is; " + Advice(cause) + " (" + detail + ")")
+{
+    /// What went wrong, in the player's words ("the disk is full").
+    public string Cause { get; } = cause;
+
+    private static string Advice(string cause) => cause == PrefStore.DiskFull
+        ? "free some space on the disk and start the game again."
+        : "start the game again once that is sorted out.";
+}
 
 /// The persistent key-value store of saved progress: ints and texts by key, in one SQLite file.
 /// Reads come from memory. Writes are visible at once and wait in memory until a flush commits
@@ -14,58 +31,122 @@ public sealed class PrefStore : IDisposable
     /// Pending writes older than this are committed by <see cref="AutoFlush"/>.
     public static readonly TimeSpan AutoFlushAfter = TimeSpan.FromSeconds(1);
 
+    /// After a failed save, how long the store waits before it tries again.
+    public static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(2);
+
+    /// How long a file locked by another program is waited on before giving up.
+    public static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(3);
+
+    public const string DiskFull = "the disk is full";
+    public const string ReadOnly = "the save file is read-only";
+    public const string Busy = "another program is using the save file";
+    public const string DiskError = "the disk reported an error";
+    public const string Unexpected = "an unexpected error occurred";
+
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> texts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> pendingInts = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> pendingTexts = new(StringComparer.Ordinal);
+    // gate guards the pending writes and is held only briefly, so a frame never waits for the disk;
+    // writeGate serialises the commits themselves.
     private readonly object gate = new();
+    private readonly object writeGate = new();
     private readonly SqliteConnection connection;
+    private readonly IDebugLog log;
     private long firstPendingTicks;
+    private int committing;
     private bool disposed;
+    private volatile string? saveProblem;
 
     public string Path { get; }
 
     /// Where an unreadable store was moved, when this run had to start afresh.
     public string? MovedAside { get; }
 
+    /// Rows of an unexpected type that were left out when the store was read.
+    public int SkippedRows { get; private set; }
+
+    /// Why the last save failed, in the player's words; null while saving works.
+    public string? SaveProblem => saveProblem;
+
+    /// Writes not yet on disk, counting those a commit is writing right now.
     public int PendingCount
     {
-        get { lock (gate) return pendingInts.Count + pendingTexts.Count; }
+        get { lock (gate) return pendingInts.Count + pendingTexts.Count + committing; }
     }
 
-    private PrefStore(string path, SqliteConnection connection, string? movedAside)
+    private PrefStore(string path, SqliteConnection connection, string? movedAside, IDebugLog log)
     {
         Path = path;
         this.connection = connection;
         MovedAside = movedAside;
+        this.log = log;
     }
 
     /// Opens the store in the folder. A file that is not a readable store is moved aside under a
-    /// timestamped name, reported to the log, and a fresh store starts.
-    public static PrefStore Open(string folder, IDebugLog log)
+    /// timestamped name, reported to the log, and a fresh store starts. A file that cannot be
+    /// opened right now is left alone and <see cref="StoreUnavailableException"/> is thrown.
+    public static PrefStore Open(string folder, IDebugLog log, TimeSpan? busyTimeout = null)
     {
-        var path = System.IO.Path.Combine(folder, FileName);
+        var path = CheckPlace(folder);
+        var timeout = busyTimeout ?? DefaultBusyTimeout;
         string? moved = null;
-        if (File.Exists(path) && !LooksReadable(path, out var why))
+        if (File.Exists(path) && !LooksReadable(path, timeout, out var why))
         {
             moved = MoveAside(path);
             log.Error("The saved progress in " + path + " could not be read (" + why + "). It was moved to " + moved + " and a fresh store was started.");
         }
-        var conn = OpenConnection(path);
-        var store = new PrefStore(path, conn, moved);
-        store.Load();
-        return store;
+        SqliteConnection? conn = null;
+        try
+        {
+            conn = OpenConnection(path, timeout);
+            var store = new PrefStore(path, conn, moved, log);
+            store.Load();
+            return store;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            conn?.Dispose();
+            throw new StoreUnavailableException(Describe(e, folder), e.Message);
+        }
     }
 
-    private static SqliteConnection OpenConnection(string path)
+    /// The store's path in the folder; throws <see cref="DataFolderException"/> when a folder stands where the file belongs.
+    public static string CheckPlace(string folder)
     {
-        var conn = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        conn.Open();
-        Exec(conn, "PRAGMA journal_mode=WAL;");
-        Exec(conn, "PRAGMA synchronous=FULL;");
-        Exec(conn, "CREATE TABLE IF NOT EXISTS ints (key BLOB PRIMARY KEY, value INTEGER NOT NULL) WITHOUT ROWID;");
-        Exec(conn, "CREATE TABLE IF NOT EXISTS texts (key BLOB PRIMARY KEY, value BLOB NOT NULL) WITHOUT ROWID;");
-        return conn;
+        var path = System.IO.Path.Combine(folder, FileName);
+        if (Directory.Exists(path))
+            throw new DataFolderException($"The data folder {folder} holds a folder named {FileName} where the saved progress belongs.");
+        return path;
+    }
+
+    private static string ConnectionString(string path, SqliteOpenMode mode, TimeSpan timeout) =>
+        new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = Math.Max(1, (int)Math.Ceiling(timeout.TotalSeconds)),
+        }.ToString();
+
+    private static SqliteConnection OpenConnection(string path, TimeSpan timeout)
+    {
+        var conn = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate, timeout));
+        try
+        {
+            conn.Open();
+            Exec(conn, "PRAGMA busy_timeout=" + (int)timeout.TotalMilliseconds + ";");
+            Exec(conn, "PRAGMA journal_mode=WAL;");
+            Exec(conn, "PRAGMA synchronous=FULL;");
+            Exec(conn, "CREATE TABLE IF NOT EXISTS ints (key BLOB PRIMARY KEY, value INTEGER NOT NULL) WITHOUT ROWID;");
+            Exec(conn, "CREATE TABLE IF NOT EXISTS texts (key BLOB PRIMARY KEY, value BLOB NOT NULL) WITHOUT ROWID;");
+            return conn;
+        }
+        catch
+        {
+            conn.Dispose();
+            throw;
+        }
     }
 
     private static void Exec(SqliteConnection conn, string sql)
@@ -75,7 +156,13 @@ public sealed class PrefStore : IDisposable
         cmd.ExecuteNonQuery();
     }
 
-    private static bool LooksReadable(string path, out string why)
+    // SQLite's primary result codes that mean the file itself is not a store of ours.
+    private const int SqliteError = 1, SqliteCorrupt = 11, SqliteFormat = 24, SqliteNotADb = 26;
+    private const int SqlitePerm = 3, SqliteBusy = 5, SqliteLocked = 6, SqliteReadOnly = 8, SqliteIoErr = 10, SqliteFull = 13, SqliteCantOpen = 14;
+
+    /// Whether the file can be read as a store. False (with the reason) only when the file's content
+    /// is not a store; a fault of the moment (disk, lock, permission) throws instead.
+    private static bool LooksReadable(string path, TimeSpan timeout, out string why)
     {
         why = "";
         try
@@ -96,8 +183,9 @@ public sealed class PrefStore : IDisposable
                     return false;
                 }
             }
-            using var conn = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false }.ToString());
+            using var conn = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite, timeout));
             conn.Open();
+            Exec(conn, "PRAGMA busy_timeout=" + (int)timeout.TotalMilliseconds + ";");
             using (var cmd = conn.CreateCommand())
             {
                 cmd.CommandText = "PRAGMA quick_check;";
@@ -108,18 +196,64 @@ public sealed class PrefStore : IDisposable
                     return false;
                 }
             }
-            using (var cmd = conn.CreateCommand())
-            {
-                // The tables must be ours and readable to the end.
-                cmd.CommandText = "SELECT (SELECT count(*) FROM ints WHERE typeof(value)='integer') + (SELECT count(*) FROM texts)";
-                cmd.ExecuteScalar();
-            }
+            // The tables must be ours, with the columns we read.
+            Exec(conn, "SELECT key, value FROM ints LIMIT 0");
+            Exec(conn, "SELECT key, value FROM texts LIMIT 0");
             return true;
         }
-        catch (Exception e) when (e is SqliteException or IOException or EndOfStreamException)
+        catch (SqliteException e) when (e.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteFormat or SqliteNotADb)
         {
             why = e.Message;
             return false;
+        }
+        catch (EndOfStreamException e)
+        {
+            why = e.Message;
+            return false;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            throw new StoreUnavailableException(Describe(e, System.IO.Path.GetDirectoryName(path)), e.Message);
+        }
+    }
+
+    /// The player's words for why the disk refused a read or a write. SQLite reports some writes on a
+    /// full disk as plain I/O errors (its shared-memory file, for one), so a disk error on a drive with
+    /// next to no space left is called what it most likely is.
+    public static string Describe(Exception e, string? folder)
+    {
+        var cause = Describe(e);
+        if (cause == DiskError && folder != null)
+        {
+            try
+            {
+                if (new DriveInfo(System.IO.Path.GetFullPath(folder)).AvailableFreeSpace < 256 * 1024) return DiskFull;
+            }
+            catch (Exception x) when (x is IOException or UnauthorizedAccessException or ArgumentException) { }
+        }
+        return cause;
+    }
+
+    public static string Describe(Exception e)
+    {
+        switch (e)
+        {
+            case SqliteException s:
+                return (s.SqliteErrorCode & 0xFF) switch
+                {
+                    SqliteFull => DiskFull,
+                    SqliteReadOnly or SqlitePerm => ReadOnly,
+                    SqliteBusy or SqliteLocked => Busy,
+                    SqliteIoErr or SqliteCantOpen => DiskError,
+                    _ => Unexpected,
+                };
+            case UnauthorizedAccessException:
+                return ReadOnly;
+            case IOException io:
+                // ENOSPC and EDQUOT reach .NET as IOExceptions whose HResult carries the errno.
+                return (io.HResult & 0xFFFF) is 28 or 122 || io.Message.Contains("No space left", StringComparison.OrdinalIgnoreCase) ? DiskFull : DiskError;
+            default:
+                return Unexpected;
         }
     }
 
@@ -134,21 +268,71 @@ public sealed class PrefStore : IDisposable
         return target;
     }
 
+    // Rows written by an older build or another tool may hold other SQLite types. A row is taken
+    // when its value converts exactly, and skipped (and logged) otherwise; our own blob-keyed rows
+    // are read last so they win over a converted text key of the same name.
     private void Load()
     {
+        var skipped = new List<string>();
         using (var cmd = connection.CreateCommand())
         {
-            cmd.CommandText = "SELECT key, value FROM ints";
+            cmd.CommandText = "SELECT key, value FROM ints ORDER BY typeof(key) = 'blob'";
             using var r = cmd.ExecuteReader();
-            while (r.Read()) ints[Decode((byte[])r[0])] = unchecked((int)r.GetInt64(1));
+            while (r.Read())
+            {
+                var key = KeyOf(r.GetValue(0));
+                if (key != null && IntOf(r.GetValue(1)) is int v) ints[key] = v;
+                else skipped.Add("ints " + Describe(r.GetValue(0)) + " = " + Describe(r.GetValue(1)));
+            }
         }
         using (var cmd = connection.CreateCommand())
         {
-            cmd.CommandText = "SELECT key, value FROM texts";
+            cmd.CommandText = "SELECT key, value FROM texts ORDER BY typeof(key) = 'blob'";
             using var r = cmd.ExecuteReader();
-            while (r.Read()) texts[Decode((byte[])r[0])] = Decode((byte[])r[1]);
+            while (r.Read())
+            {
+                var key = KeyOf(r.GetValue(0));
+                var v = TextOf(r.GetValue(1));
+                if (key != null && v != null) texts[key] = v;
+                else skipped.Add("texts " + Describe(r.GetValue(0)) + " = " + Describe(r.GetValue(1)));
+            }
         }
+        SkippedRows = skipped.Count;
+        if (skipped.Count > 0)
+            log.Error("The saved progress in " + Path + " has " + skipped.Count + " row(s) of an unexpected type, left out and kept in the file: "
+                + string.Join("; ", skipped.Take(10)) + (skipped.Count > 10 ? "; ..." : "") + ".");
     }
+
+    private static string? KeyOf(object o) => o switch
+    {
+        byte[] b when b.Length % 2 == 0 => Decode(b),
+        string s => s,
+        _ => null,
+    };
+
+    private static int? IntOf(object o) => o switch
+    {
+        long l when l is >= int.MinValue and <= int.MaxValue => (int)l,
+        double d when d == Math.Floor(d) && d is >= int.MinValue and <= int.MaxValue => (int)d,
+        string s when int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)
+            && n.ToString(CultureInfo.InvariantCulture) == s => n,
+        _ => null,
+    };
+
+    private static string? TextOf(object o) => o switch
+    {
+        byte[] b when b.Length % 2 == 0 => Decode(b),
+        string s => s,
+        _ => null,
+    };
+
+    private static string Describe(object o) => o switch
+    {
+        DBNull => "null",
+        byte[] b => "a blob of " + b.Length + " bytes",
+        string s => "the text \"" + (s.Length > 40 ? s[..40] + "..." : s) + "\"",
+        _ => "the " + (o is double ? "real" : "integer") + " " + Convert.ToString(o, CultureInfo.InvariantCulture),
+    };
 
     private static byte[] Encode(string s) => MemoryMarshal.AsBytes(s.AsSpan()).ToArray();
 
@@ -184,78 +368,127 @@ public sealed class PrefStore : IDisposable
         if (pendingInts.Count == 0 && pendingTexts.Count == 0) firstPendingTicks = Environment.TickCount64;
     }
 
-    /// Commits every pending write in one transaction; when it returns they are on disk.
-    public void Flush()
+    /// Commits every pending write in one transaction. True when they are on disk. When the disk
+    /// refuses, nothing is lost: the writes stay pending, <see cref="SaveProblem"/> says why, and
+    /// <see cref="AutoFlush"/> tries again.
+    public bool Flush()
     {
-        lock (gate)
+        lock (writeGate)
         {
-            if (disposed || (pendingInts.Count == 0 && pendingTexts.Count == 0)) return;
-            using var tx = connection.BeginTransaction();
-            if (pendingInts.Count > 0)
+            KeyValuePair<string, int>[] someInts;
+            KeyValuePair<string, string>[] someTexts;
+            lock (gate)
             {
-                using var cmd = connection.CreateCommand();
-                cmd.Transaction = tx;
-                cmd.CommandText = "INSERT INTO ints(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-                var k = cmd.Parameters.Add("$k", SqliteType.Blob);
-                var v = cmd.Parameters.Add("$v", SqliteType.Integer);
-                foreach (var (key, value) in pendingInts)
-                {
-                    k.Value = Encode(key);
-                    v.Value = value;
-                    cmd.ExecuteNonQuery();
-                }
+                if (disposed || (pendingInts.Count == 0 && pendingTexts.Count == 0)) return true;
+                someInts = pendingInts.ToArray();
+                someTexts = pendingTexts.ToArray();
+                pendingInts.Clear();
+                pendingTexts.Clear();
+                committing = someInts.Length + someTexts.Length;
             }
-            if (pendingTexts.Count > 0)
+            try
             {
-                using var cmd = connection.CreateCommand();
-                cmd.Transaction = tx;
-                cmd.CommandText = "INSERT INTO texts(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-                var k = cmd.Parameters.Add("$k", SqliteType.Blob);
-                var v = cmd.Parameters.Add("$v", SqliteType.Blob);
-                foreach (var (key, value) in pendingTexts)
-                {
-                    k.Value = Encode(key);
-                    v.Value = Encode(value);
-                    cmd.ExecuteNonQuery();
-                }
+                Commit(someInts, someTexts);
             }
-            tx.Commit();
-            pendingInts.Clear();
-            pendingTexts.Clear();
+            catch (Exception e)
+            {
+                lock (gate)
+                {
+                    committing = 0;
+                    // A newer write of the same key made meanwhile stays; the older one goes back.
+                    foreach (var (k, v) in someInts) pendingInts.TryAdd(k, v);
+                    foreach (var (k, v) in someTexts) pendingTexts.TryAdd(k, v);
+                    firstPendingTicks = Environment.TickCount64;
+                }
+                var cause = Describe(e, System.IO.Path.GetDirectoryName(Path));
+                if (cause != saveProblem)
+                    log.Error("Saving progress failed because " + cause + " (" + e.Message + "); the last save is kept and saving is retried.");
+                saveProblem = cause;
+                return false;
+            }
+            bool recovered = saveProblem != null;
+            saveProblem = null;
+            lock (gate) committing = 0;
+            if (recovered) log.Info("Saving progress works again.");
+            return true;
         }
     }
 
-    /// Called every frame: commits pending writes once the oldest has waited about a second,
-    /// on a worker thread so that the frame never waits for the disk.
+    private void Commit(KeyValuePair<string, int>[] someInts, KeyValuePair<string, string>[] someTexts)
+    {
+        using var tx = connection.BeginTransaction();
+        try { Write(tx, someInts, someTexts); }
+        catch
+        {
+            // SQLite may have rolled back already; the first error is the one worth reporting.
+            try { tx.Rollback(); } catch (Exception) { }
+            throw;
+        }
+    }
+
+    private void Write(SqliteTransaction tx, KeyValuePair<string, int>[] someInts, KeyValuePair<string, string>[] someTexts)
+    {
+        if (someInts.Length > 0)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.Transaction = tx;
+            cmd.CommandText = "INSERT INTO ints(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+            var k = cmd.Parameters.Add("$k", SqliteType.Blob);
+            var v = cmd.Parameters.Add("$v", SqliteType.Integer);
+            foreach (var (key, value) in someInts)
+            {
+                k.Value = Encode(key);
+                v.Value = value;
+                cmd.ExecuteNonQuery();
+            }
+        }
+        if (someTexts.Length > 0)
+        {
+            using var cmd = connection.CreateCommand();
+            cmd.Transaction = tx;
+            cmd.CommandText = "INSERT INTO texts(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+            var k = cmd.Parameters.Add("$k", SqliteType.Blob);
+            var v = cmd.Parameters.Add("$v", SqliteType.Blob);
+            foreach (var (key, value) in someTexts)
+            {
+                k.Value = Encode(key);
+                v.Value = Encode(value);
+                cmd.ExecuteNonQuery();
+            }
+        }
+        tx.Commit();
+    }
+
+    /// Called every frame: commits pending writes once the oldest has waited about a second (or,
+    /// after a failed save, once the retry is due), on a worker thread so that the frame never waits for the disk.
     public void AutoFlush()
     {
         lock (gate)
         {
-            if (pendingInts.Count == 0 && pendingTexts.Count == 0) return;
-            if (Environment.TickCount64 - firstPendingTicks < (long)AutoFlushAfter.TotalMilliseconds) return;
+            if (disposed || (pendingInts.Count == 0 && pendingTexts.Count == 0)) return;
+            var wait = saveProblem == null ? AutoFlushAfter : RetryAfter;
+            if (Environment.TickCount64 - firstPendingTicks < (long)wait.TotalMilliseconds) return;
             firstPendingTicks = long.MaxValue / 2;
         }
-        ThreadPool.UnsafeQueueUserWorkItem(static s => ((PrefStore)s!).SafeFlush(), this);
+        ThreadPool.UnsafeQueueUserWorkItem(static s => ((PrefStore)s!).Flush(), this);
     }
 
-    private void SafeFlush()
+    /// Runs a statement on the store's own connection; tests use it to make the disk refuse writes.
+    internal void ExecForTests(string sql)
     {
-        try { Flush(); }
-        catch (Exception e)
-        {
-            Platform.Log.Error("Saving progress failed: " + e.Message);
-            lock (gate) firstPendingTicks = Environment.TickCount64;
-        }
+        lock (writeGate) Exec(connection, sql);
     }
 
-    /// Commits what is pending and closes the file.
+    /// Commits what is pending and closes the file. A save the disk refuses is logged, never thrown:
+    /// closing the game must not fail because of it.
     public void Dispose()
     {
-        lock (gate)
+        lock (writeGate)
         {
             if (disposed) return;
-            Flush();
-            disposed = true;
+            if (!Flush())
+                log.Error("Progress made since the last save could not be kept (" + saveProblem + ").");
+            lock (gate) disposed = true;
             connection.Dispose();
         }
     }

@@ -3,8 +3,12 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
-public class EngineTests
+public class EngineTests : IDisposable
 {
+    private readonly TempDirs temp = new();
+
+    public void Dispose() => temp.Dispose();
+
     private sealed class Probe : Component
     {
         public static List<string> Calls = new();
@@ -23,7 +27,7 @@ public class EngineTests
         public void ResetStatics() => Probe.Calls.Clear();
     }
 
-    private static string Temp() => Path.Combine(Path.GetTempPath(), "caseboard-engine-" + Guid.NewGuid().ToString("N"));
+    private string Temp() => temp.New("engine");
 
     [Fact]
     public void Every_component_is_created_then_the_shown_ones_show_then_all_start_then_frames_run()

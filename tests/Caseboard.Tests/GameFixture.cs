@@ -95,3 +95,24 @@ public sealed class Game : IDisposable
             try { Directory.Delete(Folder, true); } catch (IOException) { }
     }
 }
+
+/// Folders a test makes under the temp folder, all removed when the test ends.
+public sealed class TempDirs : IDisposable
+{
+    private readonly List<string> made = new();
+
+    public string New(string prefix)
+    {
+        var d = Path.Combine(Path.GetTempPath(), "caseboard-" + prefix + "-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(d);
+        made.Add(d);
+        return d;
+    }
+
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        foreach (var d in made)
+            try { Directory.Delete(d, true); } catch (IOException) { }
+    }
+}

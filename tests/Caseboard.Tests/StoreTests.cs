@@ -4,14 +4,13 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
-public class StoreTests
+public class StoreTests : IDisposable
 {
-    private static string Temp()
-    {
-        var d = Path.Combine(Path.GetTempPath(), "caseboard-store-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(d);
-        return d;
-    }
+    private readonly TempDirs temp = new();
+
+    private string Temp() => temp.New("store");
+
+    public void Dispose() => temp.Dispose();
 
     // Named rows: lone surrogates alone would look alike to the test runner and be run once.
     public static TheoryData<string, string> Texts => new()
@@ -86,6 +85,8 @@ public class StoreTests
         psi.ArgumentList.Add(probe);
         psi.ArgumentList.Add(dir);
         psi.ArgumentList.Add("300");
+        // A probe killed by SIGKILL cannot remove the runtime's diagnostic pipes from the temp folder.
+        psi.Environment["DOTNET_EnableDiagnostics"] = "0";
         using var p = Process.Start(psi)!;
         Assert.Equal("flushed", p.StandardOutput.ReadLine());
         Process.Start("kill", ["-KILL", p.Id.ToString()])!.WaitForExit();

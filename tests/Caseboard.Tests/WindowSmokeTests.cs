@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using Caseboard.Engine;
 using StbImageSharp;
 using Xunit;
 
 namespace Caseboard.Tests;
 
+/// The built game as a player starts it: its own process, its exit code, what it prints.
 public class WindowSmokeTests
 {
     private static string RepoRoot()
@@ -13,68 +15,264 @@ public class WindowSmokeTests
         return d?.FullName ?? throw new DirectoryNotFoundException("the repository root was not found");
     }
 
-    private static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(p => File.Exists(Path.Combine(p, tool)));
-
-    [Fact]
-    public async Task The_real_window_opens_draws_the_board_and_writes_a_screenshot()
+    private static string GameDll()
     {
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        if (!display && !OnPath("xvfb-run")) Assert.Skip("no display and no xvfb-run: the window cannot be opened here");
         var config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
         var exe = Path.Combine(RepoRoot(), "game", "Caseboard", "bin", config, "net10.0", "Caseboard.dll");
         Assert.True(File.Exists(exe), exe + " is built with the tests");
-        var dir = Path.Combine(Path.GetTempPath(), "caseboard-window-" + Guid.NewGuid().ToString("N"));
-        var shot = Path.Combine(dir, "board.png");
-        var psi = new ProcessStartInfo(display ? "dotnet" : "xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        if (!display) foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) psi.ArgumentList.Add(a);
-        foreach (var a in new[] { exe, "--data-dir", dir, "--exit-after", "4.5", "--screenshot", shot }) psi.ArgumentList.Add(a);
-        psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var p = Process.Start(psi)!;
-        var errTask = p.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
-        Assert.True(p.WaitForExit(60_000), "the game did not exit on its own");
-        var err = await errTask;
-        Assert.True(p.ExitCode == 0, "exit code " + p.ExitCode + ": " + err);
-        Assert.True(File.Exists(shot), "no screenshot: " + err);
-
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
-        Assert.True(image.Width >= 1280 && image.Height >= 720);
-        var colours = new HashSet<int>();
-        for (int i = 0; i < image.Data.Length; i += 3 * 97) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
-        Assert.True(colours.Count > 50, "the screenshot is nearly one flat colour");
-        Assert.Contains("Ads Initialized.", err);
+        return exe;
     }
 
-    [Theory]
-    [InlineData("--bogus", 2)]
-    [InlineData("--exit-after", 2)]
-    public void A_bad_flag_prints_the_usage_and_exits_with_two(string flag, int code)
+    private static bool OnPath(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(p => File.Exists(Path.Combine(p, tool)));
+
+    private sealed record Result(int Code, string Err, string Out);
+
+    /// Runs the game; with no display given it runs with none, so an error box can never wait for a click.
+    private static Result RunGame(IEnumerable<string> args, string? display = null, string? dll = null, Action<Process>? whileRunning = null)
     {
-        var config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
-        var exe = Path.Combine(RepoRoot(), "game", "Caseboard", "bin", config, "net10.0", "Caseboard.dll");
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(exe);
-        psi.ArgumentList.Add(flag);
+        psi.ArgumentList.Add(dll ?? GameDll());
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        if (display != null) psi.Environment["DISPLAY"] = display;
+        psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEnd();
+        var err = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEndAsync();
+        whileRunning?.Invoke(p);
+        if (!p.WaitForExit(60_000))
+        {
+            p.Kill(true);
+            Assert.Fail("the game did not exit on its own: " + err.Result);
+        }
+        return new Result(p.ExitCode, err.Result, output.Result);
+    }
+
+    private static string TempFolder(string what) => Path.Combine(Path.GetTempPath(), "caseboard-" + what + "-" + Guid.NewGuid().ToString("N"));
+
+    private static void Remove(string path)
+    {
+        if (Directory.Exists(path)) Directory.Delete(path, true);
+        else if (File.Exists(path)) File.Delete(path);
+    }
+
+    /// An X server for the window: the one in DISPLAY, or a private Xvfb started here. Null and why when there is none.
+    private sealed class XServer : IDisposable
+    {
+        public string Display { get; }
+        private readonly Process? own;
+
+        private XServer(string display, Process? own)
+        {
+            Display = display;
+            this.own = own;
+        }
+
+        public static XServer Start()
+        {
+            var given = Environment.GetEnvironmentVariable("DISPLAY");
+            if (!string.IsNullOrEmpty(given)) return new XServer(given, null);
+            if (!OnPath("Xvfb")) Assert.Fail("no X server: DISPLAY is not set and Xvfb is not installed, so no window can be proven");
+            for (int n = 90 + Random.Shared.Next(400), tries = 0; tries < 20; n++, tries++)
+            {
+                if (File.Exists("/tmp/.X11-unix/X" + n) || File.Exists("/tmp/.X" + n + "-lock")) continue;
+                var p = Process.Start(new ProcessStartInfo("Xvfb", [":" + n, "-screen", "0", "1280x720x24", "-nolisten", "tcp"]) { UseShellExecute = false, RedirectStandardError = true })!;
+                for (int i = 0; i < 100 && !p.HasExited && !File.Exists("/tmp/.X11-unix/X" + n); i++) Thread.Sleep(50);
+                if (!p.HasExited) return new XServer(":" + n, p);
+            }
+            Assert.Fail("Xvfb could not be started");
+            return null!;
+        }
+
+        public void Dispose()
+        {
+            if (own == null) return;
+            // SIGTERM, so that Xvfb removes its lock and socket files on the way out.
+            Process.Start("kill", ["-TERM", own.Id.ToString()])!.WaitForExit();
+            if (!own.WaitForExit(5000)) own.Kill();
+            own.WaitForExit();
+            own.Dispose();
+        }
+    }
+
+    /// Whether a window named Caseboard is mapped and viewable on the display, asked of the X server itself.
+    private static bool WindowViewable(string display)
+    {
+        var psi = new ProcessStartInfo("xwininfo", ["-name", "Caseboard"]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.Environment["DISPLAY"] = display;
+        using var p = Process.Start(psi)!;
+        var text = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        Assert.Equal(code, p.ExitCode);
-        Assert.Contains("Usage: Caseboard", err);
+        return p.ExitCode == 0 && text.Contains("Map State: IsViewable");
     }
 
     [Fact]
-    public void A_data_folder_that_is_a_file_ends_the_game_with_one_message_and_code_three()
+    public void The_real_window_opens_on_an_X_server_draws_the_board_and_writes_a_screenshot()
     {
-        var config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
-        var exe = Path.Combine(RepoRoot(), "game", "Caseboard", "bin", config, "net10.0", "Caseboard.dll");
-        var file = Path.GetTempFileName();
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { exe, "--data-dir", file }) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        Assert.Equal(3, p.ExitCode);
-        Assert.Single(err.Trim().Split('\n'));
-        Assert.Contains("is a file", err);
+        using var x = XServer.Start();
+        var dir = TempFolder("window");
+        var shot = Path.Combine(dir, "board.png");
+        try
+        {
+            bool viewable = false, asked = false;
+            var r = RunGame(["--data-dir", dir, "--exit-after", "4.5", "--screenshot", shot], x.Display, whileRunning: p =>
+            {
+                if (!OnPath("xwininfo")) return;
+                asked = true;
+                for (int i = 0; i < 80 && !viewable && !p.HasExited; i++)
+                {
+                    viewable = WindowViewable(x.Display);
+                    if (!viewable) Thread.Sleep(50);
+                }
+            });
+            Assert.True(r.Code == 0, "exit code " + r.Code + ": " + r.Err);
+            Assert.Contains("The window was shown on the x11 video driver: yes.", r.Err);
+            if (asked) Assert.True(viewable, "the X server never had a viewable Caseboard window");
+            Assert.True(File.Exists(shot), "no screenshot: " + r.Err);
+
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+            Assert.True(image.Width >= 1280 && image.Height >= 720);
+            var colours = new HashSet<int>();
+            for (int i = 0; i < image.Data.Length; i += 3 * 97) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+            Assert.True(colours.Count > 50, "the screenshot is nearly one flat colour");
+            Assert.Contains("Ads Initialized.", r.Err);
+        }
+        finally { Remove(dir); }
+    }
+
+    [Fact]
+    public void With_no_X_server_answering_the_game_says_so_in_one_line_and_exits_non_zero()
+    {
+        var dir = TempFolder("nodisplay");
+        try
+        {
+            // A display number nobody serves.
+            var r = RunGame(["--data-dir", dir, "--exit-after", "3"], display: ":" + (5000 + Random.Shared.Next(1000)));
+            Assert.Equal(ExitCode.NoDisplay, r.Code);
+            var ours = r.Err.Split('\n').Where(l => l.StartsWith("Caseboard")).ToArray();
+            Assert.Single(ours);
+            Assert.Contains("No display could be opened", ours[0]);
+            Assert.DoesNotContain("   at ", r.Err);
+        }
+        finally { Remove(dir); }
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--exit-after")]
+    [InlineData("--exit-after", "NaN")]
+    [InlineData("--exit-after", "Infinity")]
+    [InlineData("--exit-after", "-1")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--bogus", "--check-content")]
+    [InlineData("--check-content", "--bogus")]
+    [InlineData("--screenshot", "x.png")]
+    public void A_bad_flag_anywhere_prints_the_usage_and_exits_with_two(params string[] args)
+    {
+        var r = RunGame(args);
+        Assert.Equal(ExitCode.Usage, r.Code);
+        Assert.Contains("Usage: Caseboard", r.Err);
+        Assert.Empty(r.Out);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_is_refused_before_the_game_starts()
+    {
+        var blocker = Path.GetTempFileName();
+        try
+        {
+            var r = RunGame(["--data-dir", blocker + ".d", "--exit-after", "2", "--screenshot", Path.Combine(blocker, "shot.png")]);
+            Assert.Equal(ExitCode.Screenshot, r.Code);
+            Assert.Contains("cannot be written", r.Err);
+        }
+        finally
+        {
+            Remove(blocker);
+            Remove(blocker + ".d");
+        }
+    }
+
+    public static TheoryData<string, int, string> UnusableFolders => new()
+    {
+        { "a file", ExitCode.DataFolder, "is a file" },
+        { "progress.db is a folder", ExitCode.DataFolder, "holds a folder named progress.db" },
+        { "held by a running game", ExitCode.AlreadyRunning, "already running with the data folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void A_data_folder_that_cannot_be_used_ends_the_game_with_one_line_and_its_own_code(string kind, int code, string says)
+    {
+        var dir = TempFolder("folder");
+        InstanceLock? held = null;
+        try
+        {
+            switch (kind)
+            {
+                case "a file": File.WriteAllText(dir, ""); break;
+                case "progress.db is a folder": Directory.CreateDirectory(Path.Combine(dir, PrefStore.FileName)); break;
+                default:
+                    Directory.CreateDirectory(dir);
+                    held = InstanceLock.Acquire(dir);
+                    break;
+            }
+            var r = RunGame(["--data-dir", dir, "--exit-after", "3"]);
+            Assert.Equal(code, r.Code);
+            var line = Assert.Single(r.Err.Trim().Split('\n'));
+            Assert.Contains(says, line);
+        }
+        finally
+        {
+            held?.Dispose();
+            Remove(dir);
+        }
+    }
+
+    /// A copy of the built game, with one of its own files damaged or gone. The game's own assemblies
+    /// are copied (the host finds the game's folder through them); the rest are links.
+    private static string BrokenInstall(string root, string file, string? content)
+    {
+        var built = Path.GetDirectoryName(GameDll())!;
+        foreach (var f in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            var rel = Path.GetRelativePath(built, f);
+            if (rel.StartsWith(file, StringComparison.Ordinal)) continue;
+            var to = Path.Combine(root, rel);
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            if (Path.GetFileName(rel).StartsWith("Caseboard", StringComparison.Ordinal)) File.Copy(f, to);
+            else File.CreateSymbolicLink(to, f);
+        }
+        if (content != null) File.WriteAllText(Path.Combine(root, file), content);
+        return Path.Combine(root, "Caseboard.dll");
+    }
+
+    [Theory]
+    [InlineData("Assets/settings.json", "{ \"links\": ", "is damaged")]
+    [InlineData("Assets/settings.json", "", "is damaged")]
+    [InlineData("Assets/settings.json", "[1, 2]", "holds no settings object")]
+    [InlineData("Assets/settings.json", "{ \"ads\": { \"failLoads\": \"no\" } }", "\"failLoads\" is not true or false")]
+    [InlineData("Assets/settings.json", null, "is missing")]
+    [InlineData("Assets/scrambler.json", "{ \"offset1\": 1 }", "key file")]
+    [InlineData("Assets/scrambler.json", null, "key file")]
+    [InlineData("Assets/Fonts", null, "fonts are missing")]
+    public void A_damaged_or_missing_game_file_stops_the_start_with_one_line(string file, string? content, string says)
+    {
+        var root = TempFolder("install");
+        var dir = TempFolder("data");
+        try
+        {
+            var dll = BrokenInstall(root, file, content);
+            var r = RunGame(["--data-dir", dir, "--exit-after", "3"], dll: dll);
+            Assert.Equal(ExitCode.GameFiles, r.Code);
+            var line = Assert.Single(r.Err.Trim().Split('\n'));
+            Assert.Contains(says, line);
+        }
+        finally
+        {
+            Remove(root);
+            Remove(dir);
+        }
     }
 }

@@ -14,6 +14,7 @@ public static partial class MainScene
         var board = BuildBoard(root, out var map);
         var caseScreens = BuildCaseScreens(root, out var screens);
         var overlays = BuildOverlays(root, screens);
+        BuildSaveNotice(root);
 
         var menu = root.AddComponent<MainMenu>();
         menu.Menu = board;

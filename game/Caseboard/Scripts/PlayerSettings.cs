@@ -18,23 +18,53 @@ public sealed class PlayerSettings
 
     private static string FilePath => Path.Combine(Platform.DataFolder, "settings.json");
 
+    // Each field is read on its own: one the file holds in a form we cannot use falls back to its
+    // default, and the others the player set are kept.
     private static PlayerSettings Load()
     {
+        var s = new PlayerSettings();
+        JsonDocument doc;
         try
         {
-            if (File.Exists(FilePath))
-            {
-                var s = JsonSerializer.Deserialize<PlayerSettings>(File.ReadAllText(FilePath)) ?? new PlayerSettings();
-                s.Music = Math.Clamp(s.Music, 0, 1);
-                s.Effects = Math.Clamp(s.Effects, 0, 1);
-                return s;
-            }
+            if (!File.Exists(FilePath)) return s;
+            doc = JsonDocument.Parse(File.ReadAllBytes(FilePath));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             Platform.Log.Error("settings.json could not be read (" + e.Message + "); the default sound settings are used.");
+            return s;
         }
-        return new PlayerSettings();
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                Platform.Log.Error("settings.json holds no settings object; the default sound settings are used.");
+                return s;
+            }
+            var defaulted = new List<string>();
+            bool Read(string name, JsonValueKind[] kinds, out JsonElement v)
+            {
+                if (!root.TryGetProperty(name, out v)) return false;
+                if (Array.IndexOf(kinds, v.ValueKind) >= 0) return true;
+                defaulted.Add(name);
+                return false;
+            }
+            JsonValueKind[] number = [JsonValueKind.Number], boolean = [JsonValueKind.True, JsonValueKind.False];
+            float Volume(string name, float fallback)
+            {
+                if (!Read(name, number, out var v)) return fallback;
+                if (v.TryGetDouble(out var d) && double.IsFinite(d)) return (float)Math.Clamp(d, 0, 1);
+                defaulted.Add(name);
+                return fallback;
+            }
+            s.Music = Volume(nameof(Music), s.Music);
+            s.Effects = Volume(nameof(Effects), s.Effects);
+            if (Read(nameof(Muted), boolean, out var mu)) s.Muted = mu.GetBoolean();
+            if (defaulted.Count > 0)
+                Platform.Log.Error("settings.json: " + string.Join(", ", defaulted) + " could not be read; the default is used for it, the other settings are kept.");
+        }
+        return s;
     }
 
     public void Save()

@@ -21,32 +21,74 @@ public sealed class BuildSettings
         set => current = value;
     }
 
+    /// Reads the settings of the build. A missing, unreadable or misshapen file is a broken
+    /// installation: it throws <see cref="InvalidDataException"/> naming the file and the fault,
+    /// so the game stops at once with that message instead of waiting on a scene that cannot load.
     public static BuildSettings Load(string path)
     {
         var s = new BuildSettings();
-        if (!File.Exists(path)) return s;
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
-        var root = doc.RootElement;
-        string Str(JsonElement e, string name) => e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : "";
-        if (root.TryGetProperty("links", out var l))
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(File.ReadAllBytes(path)); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            s.Facebook = Str(l, "facebook");
-            s.Twitter = Str(l, "twitter");
-            s.Discord = Str(l, "discord");
-            s.Youtube = Str(l, "youtube");
-            s.Merch = Str(l, "merch");
-            s.StoreWebPage = Str(l, "storeWebPage");
-            s.FirstGamePackage = Str(l, "firstGamePackage");
-            s.ThisGamePackage = Str(l, "thisGamePackage");
-            s.ThirdGamePackage = Str(l, "thirdGamePackage");
+            throw new InvalidDataException("The game's settings file " + path + " is missing.");
         }
-        if (root.TryGetProperty("ads", out var a))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            s.RewardedUnitId = Str(a, "rewardedUnitId");
-            s.InterstitialUnitId = Str(a, "interstitialUnitId");
-            if (a.TryGetProperty("loadSeconds", out var ls) && ls.ValueKind == JsonValueKind.Number) s.AdLoadSeconds = ls.GetSingle();
-            if (a.TryGetProperty("failLoads", out var f) && f.ValueKind is JsonValueKind.True or JsonValueKind.False) s.AdsFailLoads = f.GetBoolean();
-            if (a.TryGetProperty("debugConsole", out var d) && d.ValueKind is JsonValueKind.True or JsonValueKind.False) s.DebugConsole = d.GetBoolean();
+            throw new InvalidDataException("The game's settings file " + path + " cannot be read: " + e.Message);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException("The game's settings file " + path + " is damaged: " + e.Message);
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            InvalidDataException Bad(string what) => new("The game's settings file " + path + " is damaged: " + what + ".");
+            if (root.ValueKind != JsonValueKind.Object) throw Bad("it holds no settings object");
+            JsonElement? Section(string name)
+            {
+                if (!root.TryGetProperty(name, out var v)) return null;
+                if (v.ValueKind != JsonValueKind.Object) throw Bad("\"" + name + "\" is not an object");
+                return v;
+            }
+            string Str(JsonElement e, string name)
+            {
+                if (!e.TryGetProperty(name, out var v)) return "";
+                if (v.ValueKind != JsonValueKind.String) throw Bad("\"" + name + "\" is not a text");
+                return v.GetString()!;
+            }
+            bool Bool(JsonElement e, string name)
+            {
+                if (!e.TryGetProperty(name, out var v)) return false;
+                if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Bad("\"" + name + "\" is not true or false");
+                return v.GetBoolean();
+            }
+            if (Section("links") is JsonElement l)
+            {
+                s.Facebook = Str(l, "facebook");
+                s.Twitter = Str(l, "twitter");
+                s.Discord = Str(l, "discord");
+                s.Youtube = Str(l, "youtube");
+                s.Merch = Str(l, "merch");
+                s.StoreWebPage = Str(l, "storeWebPage");
+                s.FirstGamePackage = Str(l, "firstGamePackage");
+                s.ThisGamePackage = Str(l, "thisGamePackage");
+                s.ThirdGamePackage = Str(l, "thirdGamePackage");
+            }
+            if (Section("ads") is JsonElement a)
+            {
+                s.RewardedUnitId = Str(a, "rewardedUnitId");
+                s.InterstitialUnitId = Str(a, "interstitialUnitId");
+                if (a.TryGetProperty("loadSeconds", out var ls))
+                {
+                    if (ls.ValueKind != JsonValueKind.Number || !ls.TryGetSingle(out var secs) || !float.IsFinite(secs) || secs < 0)
+                        throw Bad("\"loadSeconds\" is not a number of seconds");
+                    s.AdLoadSeconds = secs;
+                }
+                s.AdsFailLoads = Bool(a, "failLoads");
+                s.DebugConsole = Bool(a, "debugConsole");
+            }
         }
         return s;
     }

@@ -7,11 +7,11 @@ namespace Caseboard;
 /// Used to hand a case to a reader who must solve it from what the screen shows and nothing else.
 public static class CaseText
 {
-    public static int Run(string nodeArg, TextWriter output)
+    public static int Run(int node, TextWriter output)
     {
-        if (!int.TryParse(nodeArg, out int node) || Catalogue.Row(node) is not { Kind: NodeKind.Case } row)
+        if (Catalogue.Row(node) is not { Kind: NodeKind.Case } row)
         {
-            Console.Error.WriteLine("--print-case needs the number of a case node.");
+            Console.Error.WriteLine("--print-case needs the number of a case node; " + node + " is not one.");
             return 2;
         }
         var c = Catalogue.Cases.First(x => x.Node == node);
