@@ -30,20 +30,20 @@ public static partial class StoryPanels
                 Say("Zielinski", "Volkov."),
                 Narrate("A yacht deck somewhere off the coast, at night. Lights on black water."),
                 Narrate("A man in a good coat sits alone at the stern, turning a chess knight slowly in his fingers."),
-                Say("Kessler", "A name, and a man who plays chess. The cartel case just got bigger."),
+                Say("Kessler", "A man who signs his name with a chess piece. The cartel case just got bigger."),
             ],
             Volkov = true,
         },
 
         Panel("Dialog17", "1999",
             Narrate("November 1999. Rain on a patrol car windshield, the wipers losing the fight."),
-            Narrate("A young Frank Kessler stands at a Buick's window with his ticket book, water running off his cap."),
-            Say("Radio", "…all units, be advised, traffic backing up on Imperial…"),
+            Narrate("Frank Kessler, forty-eight, stands at a white Honda's window with his ticket book, water running off his cap."),
+            Say("Radio", "…all units, be advised, traffic backing up on Genesee…"),
             Narrate("Frank glances back at the car. Then he writes the time at the top of the ticket and goes on writing.")),
 
         Panel("Dialog18", "Unit 14",
             Narrate("A squad photo from 1999, curled at the corners. Two rows of young officers squinting into the sun."),
             Narrate("At the end of the back row, one face is lost in the shadow of a cap."),
-            Say("Irene", "That voice. Polite as a choirboy. He's done well for himself, that one.")),
+            Say("Irene", "That voice. Polite as a choirboy. I'd know it in my sleep.")),
     ];
 }
