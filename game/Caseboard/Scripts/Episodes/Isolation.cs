@@ -17,7 +17,7 @@ public sealed class Isolation : Engine.Component
                 "Count the blisters against the dose log, then turn the pack over. How many times was that foil cut, and what is lying under the cart?",
                 "The cart stands in the eye of camera 6 and opens at night with one key. Find out who held that key, and what Ruben Tellez heard after the cell door closed.",
                 "Test what Benning told you about camera 6, the cell door and the call button against the control room's logs.",
-                "Felix was writing to the DA about Truck 9. Ask who needed him quiet, and whose money comes in Tijuana bands under owl tape.",
+                "Felix was writing to the DA about Truck 9. Ask who needed him quiet, and whose money comes in Tijuana bands dated the day he was booked.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -29,7 +29,7 @@ public sealed class Isolation : Engine.Component
             DropDownAnswersText = new List<string>
             {
                 "?,Dana Whitcombe, Ruben Tellez,Carl Benning,Felix Ocampo himself,Mateo Rivera",
-                "?,Poison in his dinner,His heart pills were swapped,His pills were withheld,He was attacked in his cell",
+                "?,Poison in his dinner,His heart pills were swapped,An overdose of his own pills,He was attacked in his cell",
                 "?,The Palm Row crew,Los Tecolotes,Mateo Rivera",
             },
             DropDownAnswers = new List<int> { 3, 2, 2 },
@@ -68,12 +68,12 @@ public sealed class Isolation : Engine.Component
                 "The night jailer, when the pharmacy tote comes up around eleven. He puts the new packs in the drawers and signs the restock log. I only see them at my round. After it the cart is locked, and my key goes in the safe at the staff gate.")
             .Ask(9, "Where were you after the round?",
                 "Charting until nine, then home. I badge out at the staff gate like everybody. My husband was up with the baby; he'll tell you I was asleep on the couch by ten.")
-            .Ask(10, "Is there anything on that cart a heart like his can't take?",
-                "Vasotrex, for migraines. Two men on the wing take it. White, same size as his, stamped \"M 17\". It tightens the blood vessels; a failing heart needs them open. I'd never hand it to him. I count every one of those.");
+            .Ask(10, "What else rides on that cart?",
+                "The usual. Antacids, an inhaler for Cell 1, insulin for Cell 3. Vasotrex for the two migraine men, Cells 2 and 7, white and the same size as his, stamped \"M 17\". That one I count twice: it tightens the blood vessels, and a failing heart needs them open. And Felix's own Cardiprel, which is dangerous too if a man takes a handful.");
 
         build.Dialog(2, "Deputy Carl Benning", 0)
             .Ask(11, "You found him?",
-                "At the four o'clock count, chief. He wasn't breathing. I called it in and did compressions till the medics came. Guy had a bad heart. Everybody knew that.")
+                "At the four o'clock count, chief. He wasn't breathing. I called it in and did compressions till the medics came. Guy had a bad heart. Monday he told me he didn't care anymore if it stopped. Make of that what you want.")
             .Ask(12, "What happened to camera 6?",
                 "It drops out sometimes. Old wiring in that wing. Came back on by itself after half an hour. I wrote it up, it's in the report.",
                 dialog: 7)
@@ -84,7 +84,7 @@ public sealed class Isolation : Engine.Component
             .Ask(15, "Who restocked the medication cart this week?",
                 "Me, Tuesday night. The tote comes up, I put the packs in the drawers, I sign. I don't open them, chief. I'm not a nurse.")
             .Ask(16, "Who's in the cell next to his?",
-                "Tellez, in Cell 5. Witness in the Palm Row case, kept apart till he testifies. Palm Row would pay good money to shut him up. He talks to the walls all night. I wouldn't believe a word.")
+                "Tellez, in Cell 5. Witness against the Palm Row crew out of National City, kept apart till he testifies. Palm Row would pay good money to shut him up. He talks to the walls all night. I wouldn't believe a word.")
             .Ask(17, "Did Felix call for help in the night?",
                 "Not a peep. Quietest night all week. The only noise was Tuesday, when the Rivera kid came to the front desk yelling that Felix wouldn't live to see a courtroom. Ask the desk, chief.");
 
@@ -110,11 +110,11 @@ public sealed class Isolation : Engine.Component
                 "Keys first, a big ring. Then Cell 4's door. It squeaks high, you can't miss it. Somebody went in and said, real soft, \"Nothing personal, Felix.\" A few minutes, then the door again.",
                 dialog: 6)
             .Ask(26, "Whose voice was it?",
-                "Didn't see a face. A man, tired, in no hurry. After the door, he was at the nurse's cart. I know that drawer, she opens it every night. Click, slide, then little tearing sounds, like foil. Ten minutes. Then he walked back to the desk.")
+                "Didn't see a face. A man, tired, in no hurry. After the door he didn't leave. He stood out in the corridor a long time, ten minutes maybe, and a drawer went, the rattly one the nurse opens every night. Then he walked back to the desk.")
             .Ask(27, "Could someone have been after you, not Felix?",
                 "Me? Palm Row wants me quiet, sure. But my door never opened. Whoever it was walked right past my slot to his, and he said Felix's name.")
             .Ask(28, "Did Felix ever talk to you?",
-                "Through the vent, at night. He said he was writing to the DA. He said, \"They'll reach me before my trial. Los Tecolotes always do.\" The Owls. Everybody inside knows the name. Nobody says it twice.");
+                "Through the vent, at night. He said he was writing to the DA. He said, \"They'll reach me before my trial. Los Tecolotes always do.\" The Owls. Half of what crosses the border at Otay Mesa is theirs. Everybody inside knows the name. Nobody says it twice.");
 
         // The logs, once Benning has made three claims they can test.
         build.Investigation(5, "The Wing D Control Room", 12, 14, 17)
@@ -126,12 +126,12 @@ public sealed class Isolation : Engine.Component
                 "Cell 4's call button: pressed at 01:31 and again at 01:38. Both calls rang at the Wing D desk. Neither was answered.")
             .Fact(32, "The Staff Gate",
                 "Badges, Wednesday: D. Whitcombe out 21:06, her cart key dropped in the gate safe. C. Benning in 21:52. Nobody else in or out until day shift at 05:45. Front desk, Tuesday 14:10: Mateo Rivera asked to see inmate Ocampo, was refused and left the lobby at 14:25.")
-            .Fact(33, "The Shift Rota",
-                "Wing D nights this week: Deputy Carl Benning, alone, Tuesday and Wednesday. Both nights were Deputy Ray Soto's until Monday afternoon, when Benning asked for them and bought Soto dinner. Ocampo had been booked into Wing D that morning.")
+            .Fact(33, "The Duty Roster",
+                "Wing D nights this week: Deputy Carl Benning, alone, Tuesday and Wednesday. Both nights were Deputy Ray Soto's until Monday evening, when Benning asked for them and bought Soto dinner. Ocampo had been booked into Wing D at 16:40 that afternoon.")
             .Fact(34, "The Night Ring",
                 "One ring for Wing D nights: the cell keys and the small brass key to the medication cart. Sign-out sheet: \"Wed 21:55, C. Benning\", returned \"Thu 06:02\". The only other cart key is the nurse's.")
             .Fact(35, "Benning's Locker",
-                "Behind a spare uniform, an envelope holding ten thousand dollars in new bills, banded by Cambio Las Palmas, an exchange house in Tijuana. The envelope is sealed with brown packing tape printed with a small owl.");
+                "Behind a spare uniform, a sealed envelope holding ten thousand dollars in new bills. The paper bands are printed \"Cambio Las Palmas, Av. Revolución, Tijuana\", an exchange house; the top band is dated the Monday Felix was booked.");
 
         build.Finish();
     }
