@@ -82,27 +82,27 @@ public sealed class Corruption : Engine.Component
             .Ask(11, "What was in the envelopes?",
                 "Cash, for the warnings. Ten, fifteen, once twenty thousand. The crew boss counted it in front of me so I wouldn't get ideas. I never got ideas. I like breathing.")
             .Ask(12, "How does he call you?",
-                "He changes phones every few months. Since Christmas it's one number, saved in my burner as \"Tío\". He says an address and hangs up. Your partner has the burner. Look for Tío.")
+                "He changes phones every few months. Since Christmas it's one number, saved in my burner as \"Tío.\" He says an address and hangs up. Your partner has the burner. Look for Tío.")
             .Ask(13, "Did you carry the order on Felix Ocampo?",
                 "No. On my mother. I never met that jailer and never had his number. The crew boss said the dispatcher was the friend in blue's problem, and the friend in blue would fix it through his own people inside.")
             .Ask(14, "Who does the friend in blue answer to? Your crew?",
-                "Us? I take orders, I don't give them, and the boss is scared of him. Where his money goes, I don't know. The crew talks about \"the icebox\", a freezer company in Culiacán, Tres Ríos. It belongs to El Contador, the man who keeps the Owls' books. Nobody jokes about it.");
+                "Us? I take orders, I don't give them, and the boss is scared of him. Where his money goes, I don't know. The crew talks about \"the icebox,\" a freezer company in Culiacán, Tres Ríos. It belongs to El Contador, the man who keeps the Owls' books. Nobody jokes about it.");
 
         // The cage, once a bank count and a buried report say the money went missing somewhere.
         build.Investigation(3, "Evidence Room Sign-Out Book", 5, 8)
             .Fact(15, "Three Night Sign-Outs",
-                "Between intake and the bank's pickup each light bag left the cash cage once, at night: \"Jan 10 22:40\", \"Feb 1 23:05\", \"Feb 15 22:15\". Each signed out by Lt. D. Hargrove, \"photographs for the DA\", and back within the hour. The second signature is blank: \"Waived, lieutenant's authority\", in the custodian's hand.")
+                "Between intake and the bank's pickup each light bag left the cash cage once, at night: \"Jan 10 22:40,\" \"Feb 1 23:05,\" \"Feb 15 22:15.\" Each signed out by Lt. D. Hargrove, \"photographs for the DA,\" and back within the hour. The second signature is blank: \"Waived, lieutenant's authority,\" in the custodian's hand.")
             .Fact(16, "The Scales",
                 "Every cash bag is weighed when it enters the cage and again when the bank's armored car collects it. The three light bags came in at the weight of their field counts and left lighter, by exactly the missing sums in hundreds. Every other bag weighed the same both times.")
             .Fact(17, "The New Seals",
-                "Each bag went to the bank on a fresh tamper seal, its old seal logged \"damaged in handling\". The three new seal numbers come from one roll, issued in December to Narcotics Team 2 and signed for by D. Hargrove.")
+                "Each bag went to the bank on a fresh tamper seal, its old seal logged \"damaged in handling.\" The three new seal numbers come from one roll, issued in December to Narcotics Team 2 and signed for by D. Hargrove.")
             .Fact(18, "The Cage Door Log",
                 "Badges through the cage door on those three nights: the night custodian, Pat Mulroney, and D. Hargrove, nobody else. T. Lim's badge has never opened it; G. Pruitt's cannot. Sgt. A. Kwan countersigned each morning's overnight summary from the watch desk, as always. Her badge never opened the cage either.");
 
         // The officer whose report vanished.
         build.Dialog(4, "Officer Tessa Lim", 8)
             .Ask(19, "You filed a discrepancy report in February.",
-                "On the Barrio Logan money. I counted it myself, on camera, and the bank said $4,800 short. I wrote it up by the book. The next morning it was closed and I was \"counseled\". By him.")
+                "On the Barrio Logan money. I counted it myself, on camera, and the bank said $4,800 short. I wrote it up by the book. The next morning it was closed and I was \"counseled.\" By him.")
             .Ask(20, "Did you ever sign out a cash bag?",
                 "Never. I don't have cage access. At the scene I count on camera, strap every bundle with my initials, seal the bag and hand it to transport. After that it isn't mine. I never see it again.")
             .Ask(21, "What did Hargrove say to you?",
@@ -121,7 +121,7 @@ public sealed class Corruption : Engine.Component
             .Fact(26, "DH Holdings LLC",
                 "Registered in Nevada through a filing service. Its only address is Box 114 at a mail shop on Shelter Island Drive. The shop's rental form for Box 114 is signed D. Hargrove and carries a copy of his driver's license.")
             .Fact(27, "DH Holdings' Bank",
-                "One business account. Money in: wires from Congeladora Tres Ríos, Culiacán, Sinaloa, marked \"cold-chain consulting\", $15,000 on February 28 and $20,000 on March 14 among them. Money out: a transfer on the fifteenth of each month to the personal account of Dale Hargrove.");
+                "One business account. Money in: wires from Congeladora Tres Ríos, Culiacán, Sinaloa, marked \"cold-chain consulting,\" $15,000 on February 28 and $20,000 on March 14 among them. Money out: a transfer on the fifteenth of each month to the personal account of Dale Hargrove.");
 
         // A warrant for the lieutenant's car, once the cage and the company both point at him.
         // There is no inquiry 30; the numbers run on at 31.
@@ -153,7 +153,7 @@ public sealed class Corruption : Engine.Component
             .Fact(38, "The Friday Column",
                 "Six years of Fridays under \"D.H.\": deposits for wire, each between $9,100 and $9,900. On the Friday after each of the three night sign-outs at the cage, D.H. deposited twice, twenty minutes apart.")
             .Fact(39, "The Wire Slips",
-                "Every D.H. deposit goes out the next morning to one account: Congeladora Tres Ríos S.A. de C.V., Culiacán, Sinaloa. Reference: \"pago camarón\", payment for shrimp. No other customer of the shop has ever sent it a peso.")
+                "Every D.H. deposit goes out the next morning to one account: Congeladora Tres Ríos S.A. de C.V., Culiacán, Sinaloa. Reference: \"pago camarón,\" payment for shrimp. No other customer of the shop has ever sent it a peso.")
             .Fact(40, "The Counter Camera",
                 "Friday, March 14, 20:41: a big man at the window counting out hundreds, his cap pulled low. He wears a navy windbreaker with yellow letters across the shoulders: NARCOTICS.")
             .Fact(41, "The Analyst's Note",
@@ -162,9 +162,9 @@ public sealed class Corruption : Engine.Component
         // The carrier, once the second phone is in the lab and Chato has given his caller a name.
         build.Investigation(9, "Phone Records", 12, 31)
             .Fact(42, "Tío",
-                "The lab opens the phone from the spare-wheel well. Its number is the one saved in Chato's burner as \"Tío\". It called that burner six times, each 30 to 90 minutes before a Team 2 raid on a Tecolote address.")
+                "The lab opens the phone from the spare-wheel well. Its number is the one saved in Chato's burner as \"Tío.\" It called that burner six times, each 30 to 90 minutes before a Team 2 raid on a Tecolote address.")
             .Fact(43, "One Sale, Two Phones",
-                "The carrier traces Tío to a Cellmart on Broadway, Chula Vista: bought December 19, 18:42, for cash, in one sale with a second prepaid. That second phone is the number that texted Benning \"Clean?\". It texted no one else: three times in Felix's days in isolation, and \"Clean?\" the morning he was found. Then silence.")
+                "The carrier traces Tío to a Cellmart on Broadway, Chula Vista: bought December 19, 18:42, for cash, in one sale with a second prepaid. That second phone is the number that texted Benning \"Clean?\" It texted no one else: three times in Felix's days in isolation, and \"Clean?\" the morning he was found. Then silence.")
             .Fact(44, "Benning's Line",
                 "The carrier's list for Benning's phone over those weeks: his family, the jail, his union rep and the \"Clean?\" number. Nothing from Chato's burner, Pruitt's cellphone, Pronto Cambio or any Bayline line.")
             .Fact(45, "The First of the Month",

@@ -19,7 +19,7 @@ public sealed class OneStepAhead : Engine.Component
                 "Follow warrant B through records. Who opened it, and where did the page in the photographs come from?",
                 "Sergeant Kwan saw something at the copier. Set it beside the desk phone log, the badge record and the rule about phones at the desk.",
                 "The burner's photos all came as texts from one number. The staff directory lists the clerks' cellphones.",
-                "The number is Glen Pruitt's. The burner was in the pocket of the man Car 2 logged, and his prints put a name to him: Arturo Medina, \"Chato\".",
+                "The number is Glen Pruitt's. The burner was in the pocket of the man Car 2 logged, and his prints put a name to him: Arturo Medina, \"Chato.\"",
             },
             QuestionDescriptions = new List<string>
             {
@@ -56,11 +56,11 @@ public sealed class OneStepAhead : Engine.Component
             .Fact(1, "The Early Lawyer",
                 "Benning was booked at Bayline on Friday at 06:50. His lawyer, Marcus Dell, was at the front desk at 07:40. Benning made his one phone call at 08:15. Dell says \"a friend of the family\" called him, and won't say who.")
             .Fact(2, "Address A",
-                "A room at the Seabird Motel, Imperial Beach. Kessler told it to Sgt. Amy Kwan by phone, Monday 09:00, as \"a place Benning used, we search it Friday\". Nothing was written down.")
+                "A room at the Seabird Motel, Imperial Beach. Kessler told it to Sgt. Amy Kwan by phone, Monday 09:00, as \"a place Benning used, we search it Friday.\" Nothing was written down.")
             .Fact(3, "Address B",
                 "A rented garage behind a tire shop in National City. Kessler typed it into the warrant system, Monday 09:20, as a search warrant for Friday. He said it aloud to no one, not even Rosa.")
             .Fact(4, "Address C",
-                "A duplex in Chula Vista. Kessler mentioned it to Lt. Dale Hargrove of Narcotics in a hallway, Monday 09:40, as a tip \"in case it's one of yours\". Nothing was written down.")
+                "A duplex in Chula Vista. Kessler mentioned it to Lt. Dale Hargrove of Narcotics in a hallway, Monday 09:40, as a tip \"in case it's one of yours.\" Nothing was written down.")
             .Fact(5, "The Watch Plan",
                 "Three unmarked cars, Monday noon to Friday: Car 1 on the motel, Car 2 on the garage, Car 3, Rosa's own, on the duplex. Rosa got the three addresses in a sealed envelope at noon, after all three had gone out. Only she and Kessler know all three.");
 
@@ -92,14 +92,14 @@ public sealed class OneStepAhead : Engine.Component
             .Fact(16, "The Burner Phone",
                 "From his pocket: a prepaid phone registered to no one. Its gallery holds photographs of typed pages, shot close and too dark to read on the little screen. All came as texts from one number, (619) 555-0392. Its call log holds one outgoing call: Friday 07:12, to the law office of Marcus Dell.")
             .Fact(17, "The Prints",
-                "Run overnight: Arturo Medina, 31, of San Ysidro. Two juvenile arrests, nothing since. The gang unit's card adds a street name, \"Chato\", and one line: \"Runs errands for the Tecolotes.\"");
+                "Run overnight: Arturo Medina, 31, of San Ysidro. Two juvenile arrests, nothing since. The gang unit's card adds a street name, \"Chato,\" and one line: \"Runs errands for the Tecolotes.\"");
 
         // Records, once the garage drew the watcher and the burner was in the lab.
         build.Investigation(3, "The Access Log", 14, 16)
             .Fact(18, "Warrant B's Trail",
                 "Entered by Det. T. Kessler, Monday 09:20. Opened by G. Pruitt, records, 10:02; one copy printed at 10:03. Opened by D. Ochoa, records, 22:15, to log it for the overnight summary; nothing printed. Not opened by Sgt. Kwan, by Narcotics, or by the judge's clerk, who never received it.")
             .Fact(19, "The Paper File",
-                "The lab enlarged the burner's photographs: warrant pages, Benning's storage unit and his booking among them, each stamped \"RECORDS COPY\". The last is warrant B, a coffee ring in its lower left corner. Warrant B's paper file copy, stamped at 10:03, carries the same ring.")
+                "The lab enlarged the burner's photographs: warrant pages, Benning's storage unit and his booking among them, each stamped \"RECORDS COPY.\" The last is warrant B, a coffee ring in its lower left corner. Warrant B's paper file copy, stamped at 10:03, carries the same ring.")
             .Fact(20, "The Earlier Warrants",
                 "Friday, the storage unit warrant: opened by G. Pruitt at 11:55, and the van came at 13:05. Friday, Benning's booking: opened by G. Pruitt at 07:05, and his lawyer walked in at 07:40.")
             .Fact(21, "The Records Desk Phone",
@@ -122,7 +122,7 @@ public sealed class OneStepAhead : Engine.Component
             .Ask(28, "Whose number is (619) 555-0392?",
                 "He looks at it a long time. Then at his hands. \"I never met anybody, detective. I never even heard a voice. I don't know who's on the other end. I swear to God I don't.\"")
             .Ask(29, "Who bought your markers?",
-                "I never saw who. The card room manager only said \"your cop friend took care of it\". I don't have cop friends, detective. I have you.");
+                "I never saw who. The card room manager only said \"your cop friend took care of it.\" I don't have cop friends, detective. I have you.");
 
         build.Finish();
     }

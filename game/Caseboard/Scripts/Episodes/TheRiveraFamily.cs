@@ -63,11 +63,11 @@ public sealed class TheRiveraFamily : Engine.Component
             .Fact(6, "The Desk",
                 "Hector was found here at 05:40, seated, his chair pushed back from the desk. The medical examiner: one blow to the back of the head, death between 23:00 and 01:00. No sign of a struggle, nothing knocked over.")
             .Fact(7, "Two Coffee Cups",
-                "Two mugs from the office machine, both half-drunk and cold. One is Hector's own, chipped, \"RIVERA FREIGHT 1994\". The other is from the dispatch counter.")
+                "Two mugs from the office machine, both half-drunk and cold. One is Hector's own, chipped, \"RIVERA FREIGHT 1994.\" The other is from the dispatch counter.")
             .Fact(8, "The Open Safe",
                 "The door stands open. No scratches, no drill marks: it was opened with the combination. The fuel advance envelope is gone. Lucia's mother's rings and the firm's ledger are untouched; the ledger shows two bank loans on trucks, paid to the month.")
             .Fact(9, "The Torn Logbook Page",
-                "Sunday's page is torn from the dispatch logbook; only a ragged stub is left. The blank page beneath holds the pressure of a pencil. Rubbed with graphite, one line comes up: \"T9 – F.O. – 02:00\".")
+                "Sunday's page is torn from the dispatch logbook; only a ragged stub is left. The blank page beneath holds the pressure of a pencil. Rubbed with graphite, one line comes up: \"T9 – F.O. – 02:00.\"")
             .Fact(10, "The Gate Log",
                 "The yard gate opens only to a badge and logs each one. Sunday: Felix Ocampo's badge out at 23:40. No other badge and no truck in or out between 21:00 and Lucia's badge at 05:34.");
 

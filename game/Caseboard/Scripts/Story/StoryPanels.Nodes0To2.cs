@@ -86,7 +86,7 @@ public static partial class StoryPanels
             Narrate("He lays the phone face down and smiles at Kessler a little too widely.")),
 
         Panel("Dialog8", "Lucky Harbor",
-            Narrate("Pruitt's hand goes to his shirt pocket, too fast. Something slips out of it: a red chip, \"LUCKY HARBOR · 100\"."),
+            Narrate("Pruitt's hand goes to his shirt pocket, too fast. Something slips out of it: a red chip, \"LUCKY HARBOR · 100.\""),
             Narrate("It rolls across the desk on its edge, past the stapler, past the warrant tray, and drops off the end."),
             Narrate("Neither of them moves to pick it up.")),
 
