@@ -55,7 +55,7 @@ public sealed class Isolation : Engine.Component
             .Fact(3, "The Dinner Tray",
                 "Rice and beans half eaten, the tortilla gone, the milk carton open and empty, an apple with one bite out of it. Bagged for the lab with everything on it.")
             .Fact(4, "The Unfinished Letter",
-                "A legal pad under the pillow, in Felix's careful capitals: \"To the District Attorney. I will give you the names of who loads Truck 9 if you move me out of this county before the trial. They have people in.\" It stops there.");
+                "A legal pad under the pillow, in Felix's careful capitals: \"To the District Attorney. I will give you the names of who loads Truck 9 if you move me out of this county before the trial. They have people in...\" It stops there.");
 
         build.Dialog(1, "Nurse Dana Whitcombe", 2)
             .Ask(5, "Tell me about Felix's pills.",
@@ -73,7 +73,7 @@ public sealed class Isolation : Engine.Component
 
         build.Dialog(2, "Deputy Carl Benning", 0)
             .Ask(11, "You found him?",
-                "At the four o'clock count, chief. He wasn't breathing. I called it in and did compressions till the medics came. Guy had a bad heart. Monday he told me he didn't care anymore if it stopped. Make of that what you want.")
+                "At the four o'clock count, chief. He wasn't breathing. I called it in and did compressions till the medics came. Guy had a bad heart. Tuesday night he told me through the slot he didn't care anymore if it stopped. Make of that what you want.")
             .Ask(12, "What happened to camera 6?",
                 "It drops out sometimes. Old wiring in that wing. Came back on by itself after half an hour. I wrote it up, it's in the report.",
                 dialog: 7)

@@ -114,7 +114,7 @@ public sealed class OneStepAhead : Engine.Component
                 "Two months' rent. That's all. Everybody's behind on something. I'll have it Friday.",
                 dialog: 8)
             .Ask(25, "Where's that chip from?",
-                "The Lucky Harbor card room. I play a little. I had a bad spring. A very bad spring. They let me write markers, and then they stopped letting me.")
+                "The Lucky Harbor card room. I play a little. I had a bad run last fall. A very bad run. They let me write markers, and then they stopped letting me.")
             .Ask(26, "Where's your phone right now?",
                 "In my drawer. Like the rule says.")
             .Ask(27, "Sergeant Kwan saw you at the copier with your phone.",
