@@ -6,7 +6,7 @@ public static partial class StoryPanels
     [
         // The very first thing a player sees: who he is, what he carries, and the partner who gets him out of the door.
         Slides("TheRiveraFamily_Start", "The First Pin", 8f,
-            Narrate("San Diego. Monday, 5:40 a.m. Rain that can't make up its mind, and a city that hasn't decided to wake up."),
+            Narrate("San Diego. Monday, 6:25 a.m. Rain that can't make up its mind, and a city that hasn't decided to wake up."),
             Narrate("Detective Theo Kessler, forty-four. Sixteen years with a badge, nine in Major Crimes at Bayline Division. He sleeps in short shifts, drinks his coffee black, and is losing a chess game to his father, one move every Sunday."),
             Narrate("In 1999 his father, Officer Frank Kessler, was accused of leaking an informant's name. The informant was found dead. Frank was never charged, only pushed out. Theo has never said aloud why he took the badge."),
             Say("Lily, 22:14 last night", "Grandpa says you missed Sunday again. He also says he's winning. Are both true?"),
@@ -59,7 +59,7 @@ public static partial class StoryPanels
 
         Panel("Dialog3", "Sunday, 23:00",
             Narrate("Sunday night. The truck bay, one lamp burning. Hector Rivera kneels in the trailer of Truck 9, a flashlight under his chin, a loose floor panel in his hands."),
-            Say("Hector", "Lucia. I found something in Truck 9. Somebody is using my trucks."),
+            Say("Hector", "Lucia. I found something in Truck 9."),
             Say("Hector", "No, don't come. I have to talk to someone first. I'll explain when I get home."),
             Narrate("He never came home.")),
 
@@ -71,7 +71,7 @@ public static partial class StoryPanels
         Panel("Dialog5", "The Carved Owl",
             Narrate("On the shelf behind the dispatch counter sits a small wooden owl, carved and painted. A gift, Felix said once, from a friend. Its eyes face the door."),
             Say("Felix", "You don't know who these people are, detective."),
-            Say("Felix", "Hector didn't know either."),
+            Say("Felix", "Leave that truck alone. I say it as a friend."),
             Narrate("He doesn't look at Kessler when he says it. He looks at the owl.")),
 
         Panel("Dialog6", "Cell 4, 02:05",
@@ -86,7 +86,7 @@ public static partial class StoryPanels
             Narrate("He lays the phone face down and smiles at Kessler a little too widely.")),
 
         Panel("Dialog8", "Lucky Harbor",
-            Narrate("Pruitt's hand goes to his shirt pocket, too fast. Something slips out of it: a red chip, \"LUCKY HARBOR · 100\"."),
+            Narrate("Pruitt's hand goes to his shirt pocket, too fast. Something slips out of it: a red chip, \"LUCKY HARBOR · 100.\""),
             Narrate("It rolls across the desk on its edge, past the stapler, past the warrant tray, and drops off the end."),
             Narrate("Neither of them moves to pick it up.")),
 

@@ -33,10 +33,10 @@ public static partial class StoryPanels
             Say("Ibarra", "The book of Rogelio Anaya. El Contador, the Owls' accountant. We copied it in one night in his own house and put it back. He doesn't know."),
             Say("Ibarra", "Your lieutenant is in our accountant's book. So are many things."),
             Say("Kessler", "It's in code."),
-            Say("Ibarra", "Of course it is. But you know what Hargrove was paid, and when. That is a key, detective. Turn it.")),
+            Say("Ibarra", "Of course it is. He is an accountant. Accountants can't help themselves, detective. Somewhere in there he is consistent.")),
 
         Panel("SinaloaCartel_End", "The Twenty-First",
-            Narrate("Midnight. The photocopies cover two desks and the floor between them. One line is circled in red: 12/4 — N — AM."),
+            Narrate("Midnight. The photocopies cover two desks and the floor between them. One line is circled in red: 12/4 — N — AL."),
             Say("Kessler", "The twenty-first of April. Mazatlán. The Marea Azul, six hundred cartons of frozen shrimp."),
             Say("Ibarra", "Six hundred cartons, and a few of them worth more than the ship."),
             Say("Ibarra", "Mazatlán, the twenty-first. Come south, detective. See where his money came from."),
