@@ -7,6 +7,9 @@ public static partial class MainScene
 {
     public static void Build(Scene scene)
     {
+        // The widgets' look and sound belong to the game, not to the engine.
+        scene.PressSound = InterfaceSounds.Press;
+        scene.ChoiceStyle = Palette.Choice;
         var root = scene.Root;
         BuildMusic(root);
         BuildCatalogue(root);

@@ -121,11 +121,12 @@ public static partial class MainScene
         var field = fieldView.AddComponent<TextField>();
         field.Placeholder = "Write down what you think. Names, times, what doesn't fit.";
         field.OnEdit = () => nb.WriteInNotebook();
+        field.Color = Palette.PaperInk;
         field.SelectionColor = Palette.SelectionInk;
         field.SelectedTextColor = Palette.Paper;
         nb.PageText = field;
-        Ui.Button(book, "PreviousPage", Placement.Box(48, 660 - 24 - 48, 150, 48), "< Previous", () => { Platform.Music.Effect("page"); nb.PreviousPage(); }, ButtonStyle.Paper, 18);
-        Ui.Button(book, "NextPage", Placement.Box(212, 660 - 24 - 48, 150, 48), "Next >", () => { Platform.Music.Effect("page"); nb.NextPage(); }, ButtonStyle.Paper, 18);
+        Ui.Button(book, "PreviousPage", Placement.Box(48, 660 - 24 - 48, 150, 48), "< Previous", () => { Platform.Music.Effect(InterfaceSounds.Page); nb.PreviousPage(); }, ButtonStyle.Paper, 18);
+        Ui.Button(book, "NextPage", Placement.Box(212, 660 - 24 - 48, 150, 48), "Next >", () => { Platform.Music.Effect(InterfaceSounds.Page); nb.NextPage(); }, ButtonStyle.Paper, 18);
         Ui.Button(book, "CloseNotebook", Placement.Box(900 - 48 - 150, 660 - 24 - 48, 150, 48), "Close", () => view.Hide(), ButtonStyle.Primary, 18);
         view.CloseWith(() => view.Hide());
         s.NotebookButton.GetComponent<Engine.Button>()!.OnPress = () => view.Show();

@@ -48,7 +48,7 @@ public sealed class ConcludeMenu : Component
         {
             if (Dropdowns[i].Value != DropdownAnswers[i])
             {
-                Platform.Music.Effect("wrong");
+                Platform.Music.Effect(InterfaceSounds.Wrong);
                 Wrong.Show();
                 View.Hide();
                 return;
@@ -59,7 +59,7 @@ public sealed class ConcludeMenu : Component
         prefs.SetInt(SaveKeys.Node(s), 1);
         MainMenu.instance.Menu.Show();
         MainMenu.instance.CaseScreens.Hide();
-        Platform.Music.Effect("right");
+        Platform.Music.Effect(InterfaceSounds.Right);
         Right.Show();
         NodeSelection.instance.Recalibrate();
         Music.instance.SetMusic_MainTheme();

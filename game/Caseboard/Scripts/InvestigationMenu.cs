@@ -81,7 +81,7 @@ public sealed class InquiryPanel : Component
             foreach (var d in menu.DialogScenes) Offer(ref k, n, d.RequiredInquiries, d.SceneName, speech: true);
         if (menu.InvestigationScenes != null)
             foreach (var v in menu.InvestigationScenes) Offer(ref k, n, v.RequiredInquiries, v.SceneName, speech: false);
-        if (k > 0) Platform.Music.Effect("unlock");
+        if (k > 0) Platform.Music.Effect(InterfaceSounds.Unlock);
         Layout.UpdateAll(View.Scene);
         var list = View.GetComponentInChildren<VerticalList>();
         if (list != null)

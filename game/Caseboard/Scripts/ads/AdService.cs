@@ -134,7 +134,7 @@ public sealed class LocalAdService : Component
             CardCountdown.Text = "Thank you. Your hint is ready.";
             CardClose.Show();
             CardSkip.Hide();
-            Platform.Music.Effect("sponsor");
+            Platform.Music.Effect(InterfaceSounds.Sponsor);
             var r = reward;
             reward = null;
             r?.Invoke();
