@@ -62,7 +62,7 @@ public static partial class MainScene
     private static void BuildCatalogue(ViewObject root)
     {
         var holder = root.AddChild("Catalogue");
-        foreach (var c in Catalogue.Cases) holder.AddComponent(c.Type);
+        foreach (var c in Catalogue.Cases) c.AddTo(holder);
     }
 
     public sealed class MapParts

@@ -18,8 +18,7 @@ public sealed class ConcludeMenu : Component
         int s = NodeSelection.selection;
         if (s == lastUpdate) return;
         lastUpdate = s;
-        var data = Catalogue.Row(s)?.CaseClass != null ? Catalogue.ForNode(s) : null;
-        if (data != null) SetDisplay(data.QuestionDescriptions, data.DropDownAnswersText, data.DropDownAnswers);
+        if (Catalogue.ForNode(s) is { } data) SetDisplay(data.QuestionDescriptions, data.DropDownAnswersText, data.DropDownAnswers);
     }
 
     private void SetDisplay(List<string> questionDescriptions, List<string> dropDownAnswersText, List<int> dropDownAnswers)

@@ -59,25 +59,6 @@ public sealed class Music : Component
     public void SetMusic_Volkov() => Only(Volkov);
     public void SetMusic_Mastermind() => Only(Mastermind);
     public void SetMusic_DrumsOfWar() => Only(DrumsOfWar);
-
-    /// Runs a music operation by its name, as the node table gives it.
-    public void Call(string operation)
-    {
-        switch (operation)
-        {
-            case nameof(SetMusic_MainTheme): SetMusic_MainTheme(); break;
-            case nameof(SetMusic_MissingPerson): SetMusic_MissingPerson(); break;
-            case nameof(SetMusic_MexicanDrugCartel): SetMusic_MexicanDrugCartel(); break;
-            case nameof(SetMusic_MexicanDrugCartelIntense): SetMusic_MexicanDrugCartelIntense(); break;
-            case nameof(SetMusic_Unsettling): SetMusic_Unsettling(); break;
-            case nameof(SetMusic_Demons): SetMusic_Demons(); break;
-            case nameof(SetMusic_ElYoro): SetMusic_ElYoro(); break;
-            case nameof(SetMusic_Volkov): SetMusic_Volkov(); break;
-            case nameof(SetMusic_Mastermind): SetMusic_Mastermind(); break;
-            case nameof(SetMusic_DrumsOfWar): SetMusic_DrumsOfWar(); break;
-            default: throw new ArgumentException("no music operation " + operation);
-        }
-    }
 }
 
 /// Switches to the Volkov theme each time its view is shown.

@@ -6,8 +6,22 @@ public sealed record StoryLine(string Speaker, string Text);
 /// A story panel: a titled sequence of spoken lines or narrated slides, shown over the screens.
 public sealed class StoryPanel
 {
-    /// The dialogue holder's field that shows it ("TheRiveraFamily_Start"), or "Dialog" and the entry number ("Dialog7").
-    public required string Name { get; init; }
+    private readonly string name = "";
+    private readonly int entry = -1;
+
+    /// The dialogue holder's field that shows it (nameof the field), or "Dialog" and the entry number ("Dialog7").
+    public string Name { get => name; init => name = value; }
+
+    /// The numbered story dialogue it is, or -1 for an opening or closing panel.
+    public int Entry
+    {
+        get => entry;
+        init
+        {
+            entry = value;
+            name = "Dialog" + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
     public required string Title { get; init; }
     public required StoryLine[] Lines { get; init; }
 
@@ -27,6 +41,9 @@ public static partial class StoryPanels
     public static StoryLine Narrate(string text) => new("", text);
 
     public static StoryPanel Panel(string name, string title, params StoryLine[] lines) => new() { Name = name, Title = title, Lines = lines };
+
+    /// A numbered story dialogue, the one an inquiry plays.
+    public static StoryPanel Panel(int entry, string title, params StoryLine[] lines) => new() { Entry = entry, Title = title, Lines = lines };
 
     /// A timed slide show of narration, for chapters and openings.
     public static StoryPanel Slides(string name, string title, float seconds, params StoryLine[] lines) =>
