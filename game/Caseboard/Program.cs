@@ -1,3 +1,5 @@
+using Caseboard.Tools;
+
 namespace Caseboard;
 
 public static class Program

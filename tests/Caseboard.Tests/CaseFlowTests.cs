@@ -49,7 +49,7 @@ public class CaseFlowTests
         Assert.True(game.View("Glow6").IsShown);
         Assert.True(game.View("Completed5").IsShown);
         Assert.False(game.View("CaseScreens").IsShown);
-        Assert.True(Dialogue.instance.BloodAndHeat_Start == null || Dialogue.instance.BloodAndHeat_Start.IsShown);
+        Assert.True(Dialogue.instance.BloodAndHeat_Start!.IsShown);
         Assert.True(Music.instance.MexicanDrugCartel_Intense.IsShown);
     }
 
@@ -69,7 +69,7 @@ public class CaseFlowTests
         using var game = new Game();
         game.Unlock(node);
         var view = Dialogue.instance.Named(panel);
-        if (view == null) Assert.Skip(panel + " is not written yet");
+        Assert.True(view != null, panel + " is missing");
         var probe = view.AddComponent<PlayingWhenShown>();
         int before = game.Host.Music.History.Count;
         game.Launch(node);

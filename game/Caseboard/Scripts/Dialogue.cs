@@ -3,7 +3,7 @@ using Caseboard.Engine;
 
 namespace Caseboard;
 
-/// Holds every story panel and shows the numbered ones. A panel whose text is not written is absent.
+/// Holds every story panel and shows the numbered ones.
 public sealed class Dialogue : Component
 {
     public static Dialogue instance = null!;
