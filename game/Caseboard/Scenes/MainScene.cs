@@ -212,36 +212,3 @@ public static partial class MainScene
         Ui.Button(top, "OpenSettings", Placement.Box(1280 - 336, 10, 148, 36), "Settings", () => o.Settings.Show(), ButtonStyle.Secondary, 17);
     }
 }
-
-/// The begin button says what it will do: open a case, or read a chapter.
-public sealed class BeginCaption : Component
-{
-    public TextLabel Label = null!;
-    private int shownFor = int.MinValue;
-
-    public override void Update()
-    {
-        int node = NodeSelection.selection;
-        if (node == shownFor) return;
-        shownFor = node;
-        Label.Text = Catalogue.Row(node)?.Kind == NodeKind.Chapter ? "Read the chapter" : "Begin investigation";
-    }
-}
-
-/// Shows the note by the first pin while no case has been solved; the solved mark is the only memory it needs.
-public sealed class StartHereTip : Component
-{
-    public ViewObject Tip = null!;
-
-    public override void OnShow() => Refresh();
-
-    public override void Start() => Refresh();
-
-    private void Refresh() => Tip.SetShown(Platform.Prefs.GetInt(SaveKeys.Node(0)) < 1 && !NodeSelection.instance.Labels[0].IsShown);
-
-    public override void Update()
-    {
-        // Hidden as soon as the first pin is picked, so it never covers the pin's card.
-        if (Tip.IsShown && NodeSelection.instance.Labels[0].IsShown) Tip.Hide();
-    }
-}

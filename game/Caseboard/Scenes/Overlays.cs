@@ -140,15 +140,15 @@ public static partial class MainScene
         Ui.Text(card, "Title", Placement.Box(36, 28, 548, 40), "Settings", FontFace.Story, 32, Palette.Light);
         var panel = card.AddComponent<SettingsPanel>();
         float y = 96;
-        (string, string)[] rows = [("Music", "music"), ("Effects", "effects")];
+        (string, SoundChannel)[] rows = [("Music", SoundChannel.Music), ("Effects", SoundChannel.Effects)];
         foreach (var (label, key) in rows)
         {
             Ui.Text(card, label + "Label", Placement.Box(36, y + 8, 160, 30), label, FontFace.Interface, 19, Palette.Light);
-            string k = key;
+            var k = key;
             Ui.Button(card, label + "Down", Placement.Box(220, y, 48, 44), "-", () => panel.Change(k, -0.1f), ButtonStyle.Secondary, 22);
             var value = Ui.Text(card, label + "Value", Placement.Box(276, y + 8, 100, 30), "", FontFace.InterfaceBold, 19, Palette.Amber, TextAlign.TopCenter);
             Ui.Button(card, label + "Up", Placement.Box(384, y, 48, 44), "+", () => panel.Change(k, +0.1f), ButtonStyle.Secondary, 22);
-            if (key == "music") panel.MusicValue = value; else panel.EffectsValue = value;
+            if (key == SoundChannel.Music) panel.MusicValue = value; else panel.EffectsValue = value;
             y += 64;
         }
         panel.MuteButton = Ui.Button(card, "Mute", Placement.Box(36, y + 8, 200, 44), "Mute all", () => panel.ToggleMute(), ButtonStyle.Secondary, 18);
@@ -283,97 +283,5 @@ public static partial class MainScene
         Ui.Button(card, "Close", Placement.Box(700 - 36 - 160, 300 - 36 - 48, 160, 48), "Understood", () => view.Hide(), ButtonStyle.Primary, 18);
         view.CloseWith(() => view.Hide());
         view.AddComponent<StartupNotice>().Text = text;
-    }
-}
-
-/// Tells the player, once the board is up, about anything the start had to repair.
-public sealed class StartupNotice : Component
-{
-    public TextLabel Text = null!;
-
-    public override void Start()
-    {
-        if (Platform.Notices.Count == 0) return;
-        Text.Text = string.Join("\n\n", Platform.Notices);
-        View.Show();
-    }
-}
-
-/// "2 of 5 revealed" on the hint panel.
-public sealed class HintCount : Component
-{
-    public TextLabel Label = null!;
-    public List<ViewObject> Slots = new();
-    private int shown = -1, total = -1;
-
-    public override void Update()
-    {
-        int h = MainMenu.instance.Scenes.Clues?.Count ?? 0;
-        int n = 0;
-        for (int i = 0; i < Slots.Count && i < h; i++) if (Slots[i].IsShown) n++;
-        if (n == shown && h == total) return;
-        shown = n;
-        total = h;
-        Label.Text = Numbers.Of(n) + " of " + Numbers.Of(h) + " revealed";
-    }
-}
-
-/// "3 / 7" under a story panel.
-public sealed class PanelProgress : Component
-{
-    public StoryPanelView Panel = null!;
-    private TextLabel label = null!;
-    private int shownFor = -1;
-
-    public override void Awake() => label = View.GetComponent<TextLabel>()!;
-
-    public override void Update()
-    {
-        int at = Panel.Current;
-        if (at == shownFor) return;
-        shownFor = at;
-        label.Text = Panel.Slides.Count > 1 ? Numbers.Of(at + 1) + " / " + Numbers.Of(Panel.Slides.Count) : "";
-    }
-}
-
-/// Small numbers as text without allocating each frame.
-public static class Numbers
-{
-    private static readonly string[] cache = Enumerable.Range(0, 100).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-    public static string Of(int n) => n >= 0 && n < cache.Length ? cache[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-}
-
-/// Music and effects volume and mute, kept in settings.json in the data folder.
-public sealed class SettingsPanel : Component
-{
-    public TextLabel MusicValue = null!;
-    public TextLabel EffectsValue = null!;
-    public ViewObject MuteButton = null!;
-
-    public override void OnShow() => Refresh();
-
-    public void Change(string which, float delta)
-    {
-        var s = PlayerSettings.Current;
-        if (which == "music") s.Music = Math.Clamp(MathF.Round((s.Music + delta) * 10) / 10, 0, 1);
-        else s.Effects = Math.Clamp(MathF.Round((s.Effects + delta) * 10) / 10, 0, 1);
-        s.Save();
-        Refresh();
-    }
-
-    public void ToggleMute()
-    {
-        PlayerSettings.Current.Muted = !PlayerSettings.Current.Muted;
-        PlayerSettings.Current.Save();
-        Refresh();
-    }
-
-    private void Refresh()
-    {
-        var s = PlayerSettings.Current;
-        MusicValue.Text = Numbers.Of((int)MathF.Round(s.Music * 100)) + "%";
-        EffectsValue.Text = Numbers.Of((int)MathF.Round(s.Effects * 100)) + "%";
-        MuteButton.Caption().Text = s.Muted ? "Sound off: unmute" : "Mute all";
-        s.Apply();
     }
 }

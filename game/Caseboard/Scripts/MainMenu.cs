@@ -93,14 +93,3 @@ public sealed class MainMenu : Component
     public void PlayKD1() => Platform.Addresses.Open(Links.StorePage(Links.FirstGamePackage));
     public void PlayKD3() => Platform.Addresses.Open(Links.StorePage(Links.ThirdGamePackage));
 }
-
-/// The review prompt, shown once after node 3 is first solved.
-public sealed class AppReview : Component
-{
-    public static AppReview instance = null!;
-    public ViewObject window = null!;
-
-    public override void Awake() => instance = this;
-
-    public void GoToStore() => Platform.Addresses.Open(Links.StorePage(Links.ThisGamePackage));
-}

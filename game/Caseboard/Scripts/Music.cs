@@ -2,14 +2,6 @@ using Caseboard.Engine;
 
 namespace Caseboard;
 
-/// Plays its theme from the start while its view is shown, and is silent while hidden.
-public sealed class MusicTheme : Component
-{
-    public string Theme = "";
-    public override void OnShow() => Platform.Music.Play(Theme);
-    public override void OnHide() => Platform.Music.Stop(Theme);
-}
-
 /// Decides which of the ten themes plays: it shows one theme object and hides the others.
 public sealed class Music : Component
 {
@@ -59,10 +51,4 @@ public sealed class Music : Component
     public void SetMusic_Volkov() => Only(Volkov);
     public void SetMusic_Mastermind() => Only(Mastermind);
     public void SetMusic_DrumsOfWar() => Only(DrumsOfWar);
-}
-
-/// Switches to the Volkov theme each time its view is shown.
-public sealed class ChangeToVolkovMusic : Component
-{
-    public override void OnShow() => Music.instance.SetMusic_Volkov();
 }

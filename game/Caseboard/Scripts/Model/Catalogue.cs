@@ -11,18 +11,6 @@ public enum LaunchStep { Music, Lists, Dialogue, Labels, Hints, Load, Mark }
 /// the dialogue holder's fields) and the launch steps in order.
 public sealed record NodeRow(int Node, NodeKind Kind, CaseEntry? Case, Action<Music>? Music, string? Opening, LaunchStep[] Steps, string? Closing, string Title);
 
-/// A case class of the catalogue: its record, its one scene build, and the component that runs the build.
-public sealed class CaseEntry(string className, Func<CaseData> data, Action buildScenes, Func<Engine.ViewObject, Engine.Component> addTo)
-{
-    public int Node { get; internal set; }
-    public string ClassName { get; } = className;
-    public CaseData Data => data();
-    public void BuildScenes() => buildScenes();
-
-    /// Puts the case's component on a view of the scene; its first start builds the scenes.
-    public Engine.Component AddTo(Engine.ViewObject view) => addTo(view);
-}
-
 public static class Catalogue
 {
     public const int NodeCount = 33;
