@@ -29,7 +29,7 @@ public static partial class StoryPanels
         Panel("Dialog15", "Leave It Dark",
             Narrate("A week before the break-in. Mitch Reese's front hall, the porch light off."),
             Narrate("An envelope on the mat. Inside, a photograph: a hearing room, and a young Marine at the witness table."),
-            Narrate("Clipped to it, a card in block capitals: \"Midnight. Leave it dark, Anchor.\""),
+            Narrate("Clipped to it, a card in block capitals: a day, an hour, and one word, \"Anchor.\""),
             Say("Mitch Reese", "That kid has two daughters now. I told one lie for him, and somebody found it.")),
     ];
 }
