@@ -152,7 +152,7 @@ public sealed class Cellphone : Engine.Component
         // Scene 8 opens once Priya says where he wrote in whole sentences.
         build.Investigation(8, "Notes", 6)
             .Fact(39, "Needle",
-                "\"Needle: new keys every other Friday. Everybody updates the app the same night. Nobody skips.\" Last edited April 9, 23:59.")
+                "\"Needle: new keys every Friday. Everybody updates the app the same night. Nobody skips.\" Last edited April 9, 23:59.")
             .Fact(40, "Ledger",
                 "\"Ledger: done. The cops have him. Ledger did it for the money.\" And under it, later: \"The five never asked for any of this.\"")
             .Fact(41, "If This Goes Bad",
