@@ -17,8 +17,8 @@ public sealed class Cellphone : Engine.Component
             Hints = new List<string>
             {
                 "No code name sits next to a real name anywhere in this phone. Look for two apps that saw the same minute.",
-                "Ledger is Glen Pruitt's own mobile, and Ledger is not in the group called \"Cinco\". The five are five other people.",
-                "Anchor's voicemail tells Chato never to call his office again. Chato rang two offices around then. Put the voicemail and both calls in order of date.",
+                "Ledger is Glen Pruitt's own cellphone, and Ledger is not in the group called \"Cinco.\" The five are five other people.",
+                "Anchor's voicemail tells Chato never to call his office again. Chato called two offices around then. Put the voicemail and both calls in order of date.",
                 "Lantern's text of April 14 names a container and a gate, but not whose gate. The photo kept no place; the location history kept where Chato stood.",
                 "Needle's picture of April 9 arrived at 23:58. Something in the bin arrived in that same minute.",
                 "The calendar's \"S\" is two different people. Check when each \"S\" entry was made, and what came in a few minutes before it.",
@@ -71,7 +71,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(8, "The Five Numbers",
                 "All five are prepaid, switched on the same morning, March 3, between 10:05 and 10:15. No name is registered to any of them. All five went dark on April 22, the day after Mazatlán.")
             .Fact(9, "Ledger",
-                "Outside the group: \"Ledger.\" Rosa knows the number by heart: Glen Pruitt's own mobile, the one the warrant photos came from. Everything it ever sent is photographed paper, and it stops the day Pruitt was arrested.")
+                "Outside the group: \"Ledger.\" Rosa knows the number by heart: Glen Pruitt's own cellphone, the one the warrant photos came from. Everything it ever sent is photographed paper, and it stops the day Pruitt was arrested.")
             .Fact(10, "Everyone Else",
                 "\"Mamá.\" A cousin, a barber, a taco truck on Third Avenue. \"Nest,\" a Culiacán number that writes only in Spanish and never calls; Ibarra's people have it now. And \"Kessler, Det.,\" the only contact in the phone saved with a surname.");
 
@@ -97,7 +97,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(18, "Two Office Lines",
                 "April 1, 10:14, outgoing, two minutes, to a landline whose caller ID reads TENTH AVE MARINE TERM. March 30, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither number was ever called again.")
             .Fact(19, "Missed Call, March 31",
-                "22:47, from Anchor: not answered, a voicemail left. The carrier keeps it behind a four-digit PIN. It is the only time Anchor ever rang this phone.");
+                "22:47, from Anchor: not answered, a voicemail left. The carrier keeps it behind a four-digit PIN. It is the only time Anchor ever called this phone.");
 
         // Scene 4 opens once the missed call and the PIN in his notes are both found; newest first.
         build.Investigation(4, "Voicemail", 19, 42)

@@ -108,16 +108,16 @@ public sealed class ConnorOswald : Engine.Component
             .Fact(21, "The Loose Cable",
                 "The laptop's charging cable is still plugged into the dock, its free end coiled neatly on the desk beside a squared-off stack of mail.")
             .Fact(22, "The Sticky Note",
-                "On the monitor, in Connor's hand: \"Friday keys,\" underlined twice. Beneath it, in a different pen, a later word: \"can't\".")
+                "On the monitor, in Connor's hand: \"Friday keys,\" underlined twice. Beneath it, in a different pen, a later word: \"can't.\"")
             .Fact(23, "The Empty Drive Dock",
                 "A two-bay drive dock behind the monitor, both bays empty, the power light still blue. The drives are not on the desk, in the drawers or on the floor.");
 
         // Scene 5: the warrant for the server needs the whole false report, piece by piece.
         build.Investigation(5, "The Backup Server", 5, 8, 9, 10, 13, 17, 19, 22)
             .Fact(24, "The Source Tree",
-                "A repository called \"nj\", forty thousand lines, every commit signed \"cosw\". It builds a messenger named Nightjar: encrypted, self-deleting, contacts by code name only. Its icon is a small gray owl.")
+                "A repository called \"nj,\" forty thousand lines, every commit signed \"cosw.\" It builds a messenger named Nightjar: encrypted, self-deleting, contacts by code name only. Its icon is a small gray owl.")
             .Fact(25, "The Back Door",
-                "In the login code, a second master key that only Connor's own account holds, commented \"insurance\". With it a man can read any Nightjar message and write from any account.")
+                "In the login code, a second master key that only Connor's own account holds, commented \"insurance.\" With it a man can read any Nightjar message and write from any account.")
             .Fact(26, "The Sync Log",
                 "The laptop's last check-in: Wednesday 01:43, over the building's garage access point, weak signal. Nothing since; the lid was shut.")
             .Fact(27, "The Unsent Draft",

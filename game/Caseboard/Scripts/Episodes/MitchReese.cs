@@ -52,7 +52,7 @@ public sealed class MitchReese : Engine.Component
             .Fact(1, "The Empty Cage",
                 "Bare concrete and four clean rectangles where pallets stood. On the floor, a torn strip of brown paper with half of a bank's stamp on it. The cages either side, full of boxed televisions and cartons of gloves, are untouched.")
             .Fact(2, "The Rental Card",
-                "Cage 12, rented in March to \"L. Ruiz\", a year paid in advance in cash. Contents: \"personal storage\". No camera, at the renter's request. Signed for the warehouse by Y. Price, manager.")
+                "Cage 12, rented in March to \"L. Ruiz,\" a year paid in advance in cash. Contents: \"personal storage.\" No camera, at the renter's request. Signed for the warehouse by Y. Price, manager.")
             .Fact(3, "The Guard Booth",
                 "By the loading door: a chair on its side, an evidence marker where Darnell Hughes was found, a phone charger with no phone. Taped inside the door, the site's emergency numbers, and no alarm codes. The night post log hangs on a nail.");
 
@@ -65,7 +65,7 @@ public sealed class MitchReese : Engine.Component
             .Fact(6, "The Technician's Report",
                 "Checked the morning after: every sensor line intact, no bypass, no tamper on the panel, the panel's memory sealed and whole. Signed by the alarm company's technician, 08:40 Sunday.")
             .Fact(7, "The User List",
-                "The panel knows its users by number only, 1 to 5. User 1 last used 9 April. User 2 last used Friday 17:58. User 3 last used Friday 23:58. User 5 last used Saturday 16:01. Codes are personal and changed every quarter.");
+                "The panel knows its users by number only, 1 to 5. User 1 last used April 9. User 2 last used Friday 17:58. User 3 last used Friday 23:58. User 5 last used Saturday 16:01. Codes are personal and changed every quarter.");
 
         // Scene 2 opens once the log shows who stood the post down.
         build.Dialog(2, "Mitch Reese", 4)
@@ -139,7 +139,7 @@ public sealed class MitchReese : Engine.Component
             .Fact(35, "The Dash Camera",
                 "Unplugged, but its card holds the night: the truck parked in the warehouse lot from 23:50 to 01:05, engine off, the lens facing the street fence.")
             .Fact(36, "The Bar Receipt",
-                "In the glove box: two beers at a bar on Palm Avenue, Thursday 23:10. On the back, in pencil: \"00:40\".");
+                "In the glove box: two beers at a bar on Palm Avenue, Thursday 23:10. On the back, in pencil: \"00:40.\"");
 
         build.Finish();
     }

@@ -70,7 +70,7 @@ public sealed class TylerRedman : Engine.Component
             .Fact(8, "The Fuel Selector",
                 "On the cabin floor the fuel selector sits at OFF. Both tanks still hold fuel, about forty gallons between them. The knob has to be lifted before it will turn.")
             .Fact(9, "The Baggage Bay",
-                "Empty now. The carpet is pressed flat in a long rectangle, and a tie-down strap is still cinched to the girth of a big duffel. Caught in its buckle: a torn paper band printed \"$10,000\".")
+                "Empty now. The carpet is pressed flat in a long rectangle, and a tie-down strap is still cinched to the girth of a big duffel. Caught in its buckle: a torn paper band printed \"$10,000.\"")
             .Fact(10, "The Strip",
                 "An unmarked ranch strip, on no chart. At its far end a turnaround worn wide by tires, and fresh pickup tracks that come in from the south road and leave the same way.")
             .Fact(11, "The Tail",
