@@ -26,7 +26,7 @@ public static partial class StoryPanels
             Say("Tyler Redman", "Nobody saw. Nobody ever knew.")),
 
         // Mitch Reese: the envelope under his door.
-        Panel("Dialog15", "Leave It Dark",
+        Panel("Dialog15", "Under the Door",
             Narrate("A week before the break-in. Mitch Reese's front hall, the porch light off."),
             Narrate("An envelope on the mat. Inside, a photograph: a hearing room, and a young Marine at the witness table."),
             Narrate("Clipped to it, a card in block capitals: a day, an hour, and one word, \"Anchor.\""),
