@@ -167,7 +167,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(43, "A Screenshot, April 9, 23:58",
                 "Received by text and deleted the same minute: a code repository page, project \"nj,\" every change made by one author whose name the crop cuts off. The newest change, an hour old: \"rotate keys for Friday.\"")
             .Fact(45, "A Photo, April 2, 03:12",
-                "A dark hallway: a plain white envelope at the foot of an apartment door, no stamp, a name in block capitals under his thumb. The door has no number he let the camera see.")
+                "A dark hallway: a plain white envelope at the foot of an apartment door, no stamp, a name in block capitals under his thumb. No door number in the frame.")
             .Fact(46, "A Map, March 13, 21:38",
                 "A screenshot of a satellite map: bare desert west of Ocotillo, a pale straight scar across it and a pin at one end. Sent by text at 21:40, then deleted.");
 
