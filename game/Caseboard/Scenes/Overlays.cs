@@ -156,6 +156,7 @@ public static partial class MainScene
     {
         var holder = root.AddChild("Dialogues");
         var dialogue = holder.AddComponent<Dialogue>();
+        holder.AddComponent<StoryPicturesAhead>();
         for (int i = 0; i < Dialogue.EntryCount; i++) dialogue.Dialog.Add(null);
         foreach (var panel in StoryPanels.All)
         {
@@ -194,9 +195,9 @@ public static partial class MainScene
             else
             {
                 // Narration sits over a picture of where it happens.
-                Ui.Text(slide, "Text", Placement.Box(60, 0, 880, 196), line.Text, FontFace.StoryItalic, 29, Palette.Light, TextAlign.TopCenter);
-                Ui.Box(slide, "PictureMount", Placement.Box(166, 206, 668, 228), Palette.Paper, "paper");
-                Ui.Box(slide, "Picture", Placement.Box(170, 210, 660, 220), Rgba.White, ArtBank.Story(placeTag));
+                Ui.Text(slide, "Text", Placement.Box(60, 0, 880, 160), line.Text, FontFace.StoryItalic, 29, Palette.Light, TextAlign.TopCenter);
+                Ui.Box(slide, "PictureMount", Placement.Box(166, 166, 668, 228), Palette.Paper, "paper");
+                Ui.Box(slide, "Picture", Placement.Box(170, 170, 660, 220), Rgba.White, ArtBank.Story(placeTag));
             }
             control.Slides.Add(slide);
         }

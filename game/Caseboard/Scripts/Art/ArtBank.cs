@@ -74,22 +74,23 @@ public static class Ahead
     private sealed class Slot(string name, int width, int height, Painter source)
     {
         public readonly string Name = name;
-        private readonly object gate = new();
+        private readonly object paintGate = new();
         private volatile uint[]? texels;
-        private bool queued;
+        private int queued;
 
         public uint[] Texels()
         {
             var t = texels;
             if (t != null) return t;
-            lock (gate)
+            lock (paintGate)
             {
-                if (texels != null) return texels;
+                t = texels;
+                if (t != null) return t;
                 var data = new uint[width * height];
                 for (int y = 0; y < height; y++)
                     for (int x = 0; x < width; x++) data[y * width + x] = Pack(source(x, y));
                 texels = data;
-                queued = false;
+                Volatile.Write(ref queued, 0);
                 return data;
             }
         }
@@ -99,17 +100,14 @@ public static class Ahead
             var t = Texels();
             var c = Unpack(t[y * width + x]);
             // The host reads each picture once, top to bottom, and keeps its own copy: let ours go.
-            if (x == width - 1 && y == height - 1) lock (gate) texels = null;
+            if (x == width - 1 && y == height - 1) texels = null;
             return c;
         }
 
+        // Never waits: a picture being painted is left to its worker.
         public void Warm()
         {
-            lock (gate)
-            {
-                if (texels != null || queued) return;
-                queued = true;
-            }
+            if (texels != null || Interlocked.Exchange(ref queued, 1) == 1) return;
             ThreadPool.UnsafeQueueUserWorkItem(_ => Texels(), null);
         }
     }

@@ -64,7 +64,18 @@ public sealed class CasePicturesAhead : Component
         var menu = SceneMenu.instance;
         if (menu?.DialogScenes == null || menu.InvestigationScenes == null) return;
         Ahead.Warm(ScenePictures.CasePictures(menu.DialogScenes, menu.InvestigationScenes, ScenePictures.CaseOf(menu)));
+        // The story beats its answers play, and its closing panel.
+        var panels = new List<string>();
+        foreach (var d in menu.DialogScenes)
+            foreach (var q in d.Inquiries)
+                if (q.DialogIndex >= 0) panels.Add("Dialog" + q.DialogIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        int node = NodeSelection.selection;
+        if (node >= 0 && node < Catalogue.Nodes.Length && Catalogue.Nodes[node].Closing is { } closing) panels.Add(closing);
+        foreach (var name in panels)
+            if (StoryPanels.Find(name) is { } panel) Ahead.Warm(StoryArt.PicturesOf(panel));
     }
+
+    public override void OnHide() => StoryPicturesAhead.WarmOpenNodes();
 }
 
 /// The person being questioned, in the dialog screen's frame.

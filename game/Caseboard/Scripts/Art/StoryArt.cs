@@ -38,6 +38,33 @@ public sealed class PanelPicturesAhead : Component
 {
     public StoryPanel Panel = null!;
     public override void OnShow() => Ahead.Warm(StoryArt.PicturesOf(Panel));
+    public override void OnHide() => StoryPicturesAhead.WarmOpenNodes();
+}
+
+/// While the player looks at the board, paints the opening panels of the nodes that can be begun next,
+/// so a panel's first line does not wait for its pictures.
+public sealed class StoryPicturesAhead : Component
+{
+    public override void Start() => WarmOpenNodes();
+
+    public static void WarmOpenNodes()
+    {
+        var prefs = Platform.Prefs;
+        bool Solved(int n) => prefs.GetInt(SaveKeys.Node(n)) > 0;
+        foreach (var row in Catalogue.Nodes)
+        {
+            int n = row.Node;
+            if (Solved(n) || row.Opening == null) continue;
+            bool open = n switch
+            {
+                0 => true,
+                >= 7 and <= 11 => Solved(6),
+                12 => Enumerable.Range(7, 5).All(Solved),
+                _ => Solved(n - 1),
+            };
+            if (open && StoryPanels.Find(row.Opening) is { } panel) Ahead.Warm(StoryArt.PicturesOf(panel));
+        }
+    }
 }
 
 /// Keeps a panel's heading out of sight while its title card is up, then brings it in, so the title shows once.
