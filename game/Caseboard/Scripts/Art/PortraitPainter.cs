@@ -330,6 +330,10 @@ public sealed class PortraitPainter
         }
         if (my > 0.08f && my < 0.14f && MathF.Abs(dx) < 0.2f) shadow *= 0.85f; // under the lip
 
+        // Under the cheekbone the face falls away.
+        float hollow = MathF.Exp(-((MathF.Abs(dx) - 0.62f) * (MathF.Abs(dx) - 0.62f) * 30 + (dy - 0.5f) * (dy - 0.5f) * 40));
+        shadow *= 1 - hollow * 0.22f;
+
         // Lines of age: folds beside the mouth, across the brow.
         if (f.Age > 38)
             for (int s = -1; s <= 1; s += 2)
@@ -416,12 +420,14 @@ public sealed class PortraitPainter
     private V3 HairBehind(V3 c, float X, float Y, float px)
     {
         var (dx, dy) = HeadSpace(X, Y);
-        float cov = 0;
+        float cov = 0, rimScale = 0.15f;
         if (f.Hair == Hair.Long)
         {
             // Curtains to the shoulders, a ragged edge.
-            float half = 1.22f + dy * 0.12f + (Noise((int)(Y * 300), 3, f.Seed) - 0.5f) * 0.12f;
+            float half = 1.2f + Math.Clamp(dy, 0, 1) * 0.1f - MathF.Max(0, dy - 1.1f) * 0.25f + (Noise((int)(Y * 300), 3, f.Seed) - 0.5f) * 0.12f;
             if (dy > -0.4f && dy < 1.85f + (Noise((int)(X * 400), 1, f.Seed) - 0.5f) * 0.3f) cov = Math.Clamp((half - MathF.Abs(dx)) * rx / px, 0, 1);
+            // Only the outer edge of the far curtain catches the rim.
+            rimScale = Math.Clamp(1 - (half - MathF.Abs(dx)) * 14, 0, 1);
         }
         else if (f.Hair == Hair.Bob)
         {
@@ -438,7 +444,7 @@ public sealed class PortraitPainter
             cov = Math.Clamp((0.3f - MathF.Sqrt(bx * bx * 1.3f + by * by * 0.25f)) * rx / px, 0, 1);
         }
         if (cov <= 0) return c;
-        return V3.Lerp(c, HairShade(dx, dy, X, Y, 0.5f), cov);
+        return V3.Lerp(c, HairShade(dx, dy, X, Y, 0.5f, rimScale), cov);
     }
 
     private V3 HairFront(V3 c, float X, float Y, float px)
@@ -447,10 +453,10 @@ public sealed class PortraitPainter
         {
             // A fringe over the ears, nothing on top.
             var (bdx, bdy) = HeadSpace(X, Y);
-            if (MathF.Abs(bdx) > 0.8f && bdy > -0.35f && bdy < 0.12f)
+            if (MathF.Abs(bdx) > 0.86f && bdy > -0.25f && bdy < 0.1f)
             {
-                float bcov = HeadCoverage(bdx / 1.04f, bdy, px) * 0.9f;
-                return V3.Lerp(c, HairShade(bdx, bdy, X, Y, 0.8f), bcov * 0.85f);
+                float bcov = HeadCoverage(bdx / 1.03f, bdy, px) * Math.Clamp((MathF.Abs(bdx) - 0.86f) * 20, 0, 1);
+                return V3.Lerp(c, HairShade(bdx, bdy, X, Y, 0.4f, 0.3f), bcov * 0.8f);
             }
             return c;
         }
@@ -468,7 +474,7 @@ public sealed class PortraitPainter
             Hair.Crew => -0.55f + hx * hx * 0.3f,
             Hair.Slick => -0.58f + hx * hx * 0.25f,
             Hair.Parted => -0.5f + MathF.Max(0, hx * side) * 0.2f + hx * hx * 0.35f,
-            Hair.Long or Hair.Bob => -0.5f + MathF.Max(0, -hx * side + 0.2f) * 0.35f + hx * hx * 0.55f,
+            Hair.Long or Hair.Bob => -0.56f + MathF.Max(0, -hx * side) * 0.3f + hx * hx * 0.75f,
             Hair.Curly => -0.5f + hx * hx * 0.4f,
             _ => -0.52f + hx * hx * 0.38f,
         };
@@ -480,15 +486,23 @@ public sealed class PortraitPainter
         return V3.Lerp(c, HairShade(hx, hy, X, Y, 1f), cov * lineCov);
     }
 
-    private V3 HairShade(float dx, float dy, float X, float Y, float amount)
+    private V3 HairShade(float dx, float dy, float X, float Y, float amount, float rimScale = 1)
     {
-        float strands = Noise((int)(X * 900 + dy * 40), (int)(Y * 260), f.Seed + 600);
+        // Strands run down the head: noise stretched along them, fine across.
+        bool longHair = f.Hair is Hair.Long or Hair.Bob or Hair.Ponytail;
+        float strands = longHair
+            ? Noise((int)(X * 1100 + dy * 60), (int)(Y * 90), f.Seed + 600)
+            : Noise((int)(X * 800 + dy * 40), (int)(Y * 300), f.Seed + 600);
         if (f.Hair == Hair.Curly) strands = Noise((int)(X * 700), (int)(Y * 700), f.Seed + 601);
         float nz = MathF.Sqrt(Math.Clamp(1 - dx * dx * 0.7f - dy * dy * 0.7f, 0, 1));
         float key = Math.Clamp(dx * side * 0.7f - dy * 0.3f + nz * 0.3f, 0, 1);
-        float sheen = f.Hair == Hair.Slick ? MathF.Exp(-MathF.Pow(dx * side - 0.35f, 2) * 30) * 0.6f : 0;
-        float rim = MathF.Pow(1 - nz, 2) * (dx * side < 0 ? 0.9f : 0.1f);
-        var albedo = hair * (0.8f + strands * 0.45f);
+        // A band of sheen across the crown on the lamp's side, as hair catches a hard light.
+        float band = MathF.Exp(-MathF.Pow(dy + 0.62f - 0.18f * dx * side, 2) * (f.Hair == Hair.Slick ? 18 : 30));
+        float sheen = band * Math.Clamp(dx * side + 0.35f, 0, 1) * (f.Hair == Hair.Slick ? 0.75f : 0.4f) * (0.6f + strands * 0.8f);
+        float rim = MathF.Pow(1 - nz, 2) * (dx * side < 0 ? 1.1f : 0.15f) * rimScale;
+        // The parting, a dark line on the far side.
+        float part = f.Hair is Hair.Parted or Hair.Long or Hair.Bob && MathF.Abs(dx + side * 0.3f) < 0.025f && dy < -0.45f ? 0.5f : 1f;
+        var albedo = hair * (0.6f + strands * 0.8f) * part;
         return Light(albedo, SmoothStep(0.1f, 0.6f, key) * amount + sheen, rim);
     }
 
