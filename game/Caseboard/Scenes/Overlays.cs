@@ -202,7 +202,7 @@ public static partial class MainScene
             control.Slides.Add(slide);
         }
         int chapter = StoryArt.ChapterOf(panel.Name);
-        if (chapter > 0) control.TitleCard = ChapterCard(view, panel, chapter, placeTag);
+        if (chapter > 0) control.TitleCard = ChapterCard(view, panel, chapter);
         else if (panel.FadeTitle)
         {
             var card = Ui.Box(view, "TitleCard", Placement.Fill(), Palette.Ink, blocks: false);
@@ -236,12 +236,12 @@ public static partial class MainScene
         return view;
     }
 
-    /// A chapter opens on its own card: the city or the place at night, the chapter's number, its name.
+    /// A chapter opens on its own card: the city at night, the chapter's number, its name.
     /// It holds a while at full strength before it fades, longer than a case's title.
-    private static ViewObject ChapterCard(ViewObject view, StoryPanel panel, int chapter, string placeTag)
+    private static ViewObject ChapterCard(ViewObject view, StoryPanel panel, int chapter)
     {
         var card = Ui.Box(view, "TitleCard", Placement.Fill(), Palette.Ink, blocks: false);
-        var picture = Ui.Box(card, "Picture", Placement.Fill(), Rgba.White, ArtBank.Card(placeTag));
+        var picture = Ui.Box(card, "Picture", Placement.Fill(), Rgba.White, ArtBank.Card("city"));
         var shade = Ui.Box(card, "Shade", Placement.Fill(), new Rgba(0.02f, 0.03f, 0.05f, 0.55f));
         var label = Ui.Text(card, "Chapter", Placement.Centered(0.5f, 0.4f, 900, 30), StoryArt.ChapterLabel(chapter), FontFace.Document, 22, Palette.AmberDeep, TextAlign.Center);
         var title = Ui.Text(card, "Text", Placement.Centered(0.5f, 0.5f, 1100, 96), panel.Title, FontFace.Story, 72, Palette.Light, TextAlign.Center);

@@ -268,6 +268,7 @@ public sealed class PortraitPainter
         key += cheek * 0.1f;
         // Noir: a hard terminator, not a soft fall-off.
         float k = 0.1f + SmoothStep(0.16f, 0.4f, key) * (0.62f + 0.45f * Math.Clamp(key, 0, 1));
+
         float rim = MathF.Pow(Math.Clamp(1 - nz, 0, 1), 3) * (nx * side < 0 ? 1.1f : 0.1f);
 
         V3 albedo = skin;
@@ -400,8 +401,8 @@ public sealed class PortraitPainter
                 if (dy > top && !mouthGap)
                 {
                     shadow *= 0.92f;
-                    float soft = Math.Clamp((dy - top) * 14, 0, 1);
-                    return V3.Lerp(albedo, V3.Lerp(tone, tone * 1.35f, n * 0.6f), soft);
+                    float soft = Math.Clamp((dy - top) * 5, 0, 1) * (0.75f + n * 0.25f);
+                    return V3.Lerp(albedo, V3.Lerp(tone, tone * 1.6f, n * 0.7f), soft);
                 }
                 return albedo;
             }
@@ -481,7 +482,7 @@ public sealed class PortraitPainter
         bool outside = HeadCoverage(hx, hy, px) < 0.5f;
         if (!outside && hy > line) return c;
         // Long and bob hair also fall beside the face.
-        if (outside && hy > (f.Hair is Hair.Long or Hair.Bob ? 0.9f : 0.05f)) return c;
+        if (outside && hy > (f.Hair is Hair.Long or Hair.Bob ? -0.15f : 0.05f)) return c;
         float lineCov = outside ? 1 : Math.Clamp((line - hy) * ry / px * 0.7f, 0, 1);
         return V3.Lerp(c, HairShade(hx, hy, X, Y, 1f), cov * lineCov);
     }
@@ -612,7 +613,7 @@ public sealed class PortraitPainter
     private static readonly V3 Ambient = new(0.07f, 0.08f, 0.12f);
 
     private static V3 Light(V3 albedo, float key, float rim) =>
-        albedo * (Ambient + Warm * (key * 1.3f)) + Cool * (rim * 0.55f);
+        albedo * (Ambient + Warm * (key * 1.12f)) + Cool * (rim * 0.55f);
 
     private static float SmoothStep(float a, float b, float v)
     {

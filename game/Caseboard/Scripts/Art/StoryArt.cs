@@ -27,7 +27,7 @@ public static class StoryArt
     public static IEnumerable<string> PicturesOf(StoryPanel panel)
     {
         yield return ArtBank.Story(Places.PanelTag(panel.Name));
-        if (ChapterOf(panel.Name) > 0) yield return ArtBank.Card(Places.PanelTag(panel.Name));
+        if (ChapterOf(panel.Name) > 0) yield return ArtBank.Card("city");
         foreach (var line in panel.Lines)
             if (line.Speaker.Length > 0) yield return ArtBank.PortraitOf(line.Speaker);
     }
