@@ -63,7 +63,7 @@ public static class PlaceKit
         "cameras" => p => Monitors(Wall(p, 1.5f, cold: true), p, 0.2f, 2.8f, false),
         "gate" => p => Rain(Gate(YardLight(Ground(Sky(p), p, 0.76f), p, 1.1f), p), p, 0.5f),
         "chess" => p => Chess(Lamp(Wall(p, 1.5f), p, 1.5f), p),
-        "city" => p => Rain(Skyline(Sky(p, moon: true), p, 0.35f, tall: true), p, 0.35f),
+        "city" => p => Rain(Skyline(Sky(p, moon: true), p, 0.6f, tall: true), p, 0.35f),
         "house" => p => House(Ground(Sky(p, moon: true), p, 0.78f), p),
         "storm" => p => Rain(Truck(Lightning(Ground(Sky(p), p, 0.8f, sand: true), p), p, 1.2f), p, 1.6f),
         "hacienda" => p => Arches(Sky(p, moon: true), p),
