@@ -244,11 +244,11 @@ public sealed class PortraitPainter
     {
         var (dx, dy) = HeadSpace(X, Y);
         // Ears, behind the head's outline.
-        float ex = MathF.Abs(dx) - 0.97f, ey = (dy - 0.08f) / 0.26f;
-        float ear = Math.Clamp((1 - MathF.Sqrt(ex * ex / 0.03f + ey * ey)) * 6, 0, 1);
+        float ex = (MathF.Abs(dx) - 0.96f) / 0.14f, ey = (dy - 0.1f) / 0.24f;
+        float ear = Math.Clamp((1 - MathF.Sqrt(ex * ex + ey * ey)) * 5, 0, 1);
         if (ear > 0 && !(f.Hair is Hair.Long or Hair.Bob))
         {
-            float lit = dx * side > 0 ? 0.55f : 0.06f;
+            float lit = dx * side > 0 ? 0.28f * (1 - ex * 0.5f) : 0.04f;
             c = V3.Lerp(c, Light(skin * 0.85f, lit, dx * side < 0 ? 0.4f : 0), ear);
         }
         float cov = HeadCoverage(dx, dy, px);
@@ -450,17 +450,7 @@ public sealed class PortraitPainter
 
     private V3 HairFront(V3 c, float X, float Y, float px)
     {
-        if (f.Hair == Hair.Bald)
-        {
-            // A fringe over the ears, nothing on top.
-            var (bdx, bdy) = HeadSpace(X, Y);
-            if (MathF.Abs(bdx) > 0.86f && bdy > -0.25f && bdy < 0.1f)
-            {
-                float bcov = HeadCoverage(bdx / 1.03f, bdy, px) * Math.Clamp((MathF.Abs(bdx) - 0.86f) * 20, 0, 1);
-                return V3.Lerp(c, HairShade(bdx, bdy, X, Y, 0.4f, 0.3f), bcov * 0.8f);
-            }
-            return c;
-        }
+        if (f.Hair == Hair.Bald) return c;
         var (dx, dy) = HeadSpace(X, Y + ry * (HairVolume - 1) * 0.5f);
         float vol = HairVolume;
         float jitter = f.Hair == Hair.Curly ? (Noise((int)(X * 500), (int)(Y * 500), f.Seed + 9) - 0.5f) * 0.2f : 0;
