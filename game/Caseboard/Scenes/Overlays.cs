@@ -1,3 +1,4 @@
+using Caseboard.Art;
 using Caseboard.Engine;
 
 namespace Caseboard;
@@ -36,6 +37,7 @@ public static partial class MainScene
     {
         var holder = root.AddChild("Dialogues");
         var dialogue = holder.AddComponent<Dialogue>();
+        holder.AddComponent<StoryPicturesAhead>();
         for (int i = 0; i < Dialogue.EntryCount; i++) dialogue.Dialog.Add(null);
         foreach (var panel in StoryPanels.All)
         {
@@ -53,7 +55,10 @@ public static partial class MainScene
         var control = view.AddComponent<StoryPanelView>();
         control.Panel = panel;
         Ui.Box(view, "Lamp", Placement.Centered(0.5f, 0.35f, 1300, 800), Rgba.Hex(0xF2B45A, 0.07f), "glow");
-        Ui.Text(view, "Title", Placement.Box(80, 56, 1120, 50), panel.Title, FontFace.Story, 40, Palette.Amber, TextAlign.TopCenter).ShrinkToFit = true;
+        view.AddComponent<PanelPicturesAhead>().Panel = panel;
+        var heading = Ui.Text(view, "Title", Placement.Box(80, 56, 1120, 50), panel.Title, FontFace.Story, 40, Palette.Amber, TextAlign.TopCenter);
+        heading.ShrinkToFit = true;
+        string placeTag = Places.PanelTag(panel.Name);
         Ui.Box(view, "Rule", Placement.Centered(0.5f, 0.165f, 240, 2), Palette.AmberDeep);
         for (int i = 0; i < panel.Lines.Length; i++)
         {
@@ -64,18 +69,22 @@ public static partial class MainScene
             if (spoken)
             {
                 var frame = Ui.Box(slide, "Portrait", Placement.Box(0, 20, 220, 270), Palette.Paper, "paper");
-                Ui.Box(frame, "Photo", Placement.Box(14, 14, 192, 200), Rgba.Hex(0x1A1F29));
-                Ui.Box(frame, "Silhouette", Placement.Box(30, 30, 160, 184), Rgba.Hex(0x5C6472), "silhouette");
+                Ui.Box(frame, "Photo", Placement.Box(14, 14, 192, 200), Rgba.White, ArtBank.PortraitOf(line.Speaker));
                 Ui.Text(frame, "Speaker", Placement.Box(8, 222, 204, 40), line.Speaker, FontFace.Story, 22, Palette.PaperInk, TextAlign.TopCenter).ShrinkToFit = true;
                 Ui.Text(slide, "Text", Placement.Box(260, 30, 740, 380), "\u201C" + line.Text + "\u201D", FontFace.Story, 30, Palette.Light);
             }
             else
             {
-                Ui.Text(slide, "Text", Placement.Box(60, 40, 880, 380), line.Text, FontFace.StoryItalic, 32, Palette.Light, TextAlign.TopCenter);
+                // Narration sits over a picture of where it happens.
+                Ui.Text(slide, "Text", Placement.Box(60, 0, 880, 160), line.Text, FontFace.StoryItalic, 29, Palette.Light, TextAlign.TopCenter);
+                Ui.Box(slide, "PictureMount", Placement.Box(166, 166, 668, 228), Palette.Paper, "paper");
+                Ui.Box(slide, "Picture", Placement.Box(170, 170, 660, 220), Rgba.White, ArtBank.Story(placeTag));
             }
             control.Slides.Add(slide);
         }
-        if (panel.FadeTitle)
+        int chapter = StoryArt.ChapterOf(panel.Name);
+        if (chapter > 0) control.TitleCard = ChapterCard(view, panel, chapter);
+        else if (panel.FadeTitle)
         {
             var card = Ui.Box(view, "TitleCard", Placement.Fill(), Palette.Ink, blocks: false);
             var title = Ui.Text(card, "Text", Placement.Centered(0.5f, 0.5f, 1100, 90), panel.Title, FontFace.Story, 60, Palette.Amber, TextAlign.Center);
@@ -83,6 +92,12 @@ public static partial class MainScene
             fade.i1 = card.GetComponent<ImageView>();
             fade.text = title;
             control.TitleCard = card;
+        }
+        if (control.TitleCard != null)
+        {
+            var once = view.AddComponent<TitleAfterCard>();
+            once.Card = control.TitleCard;
+            once.Title = heading;
         }
         Ui.Text(view, "Progress", Placement.Box(80, 600, 300, 30), "", FontFace.Document, 15, Palette.Muted).View.AddComponent<PanelProgress>().Panel = control;
         var next = Ui.Button(view, "Next", Placement.Box(1280 - 80 - 200, 610, 200, 50), "Next", () => control.Next(), ButtonStyle.Primary, 19);
@@ -107,5 +122,32 @@ public static partial class MainScene
         view.CloseWith(() => control.Close());
         view.Hide();
         return view;
+    }
+
+    /// A chapter opens on its own card: the city at night, the chapter's number, its name.
+    /// It holds a while at full strength before it fades, longer than a case's title.
+    private static ViewObject ChapterCard(ViewObject view, StoryPanel panel, int chapter)
+    {
+        var card = Ui.Box(view, "TitleCard", Placement.Fill(), Palette.Ink, blocks: false);
+        var picture = Ui.Box(card, "Picture", Placement.Fill(), Rgba.White, ArtBank.Card("city"));
+        var shade = Ui.Box(card, "Shade", Placement.Fill(), new Rgba(0.02f, 0.03f, 0.05f, 0.55f));
+        var label = Ui.Text(card, "Chapter", Placement.Centered(0.5f, 0.4f, 900, 30), StoryArt.ChapterLabel(chapter), FontFace.Document, 22, Palette.AmberDeep, TextAlign.Center);
+        var title = Ui.Text(card, "Text", Placement.Centered(0.5f, 0.5f, 1100, 96), panel.Title, FontFace.Story, 72, Palette.Light, TextAlign.Center);
+        title.ShrinkToFit = true;
+        var rule = Ui.Box(card, "Rule", Placement.Centered(0.5f, 0.585f, 200, 2), Palette.Amber);
+        var fade = card.AddComponent<FadeOut>();
+        fade.i1 = card.GetComponent<ImageView>();
+        fade.i2 = picture.GetComponent<ImageView>();
+        fade.text = title;
+        fade.opacity = 1.8f;
+        var along = card.AddComponent<FadeAlong>();
+        along.Source = fade.i1!;
+        along.Texts.Add(label);
+        along.TextAlpha.Add(1);
+        along.Images.Add(shade.GetComponent<ImageView>()!);
+        along.ImageAlpha.Add(0.55f);
+        along.Images.Add(rule.GetComponent<ImageView>()!);
+        along.ImageAlpha.Add(1);
+        return card;
     }
 }
