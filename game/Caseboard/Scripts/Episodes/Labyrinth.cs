@@ -72,7 +72,7 @@ public sealed class Labyrinth : Engine.Component
                 "New timber shoring, every beam sound. No loose earth near the body and nothing fallen from the roof. The floor is level from the hatch to the end, and the shaft is three hundred meters back.")
             .Fact(9, "The Engineer's Jacket",
                 "A quilted work jacket, \"T. RUELAS\" written inside the collar. In the pocket, the driver's license of Tomás Ruelas, 36, of San Ysidro, six foot one. The sleeves are rolled back twice at the cuffs.")
-            .Fact(10, "The Boots and the Notebook", "Work boots, size 9, laces double-knotted. A tape measure on the belt. In the shirt pocket, a notebook of readings in a neat small hand, one line per visit. The last page: \"Br. 3 — 23:10 — 20.4\", \"Br. 3 — 23:50 — 18.9\", \"Br. 3 — 00:30 — 16.2\". Nothing after.")
+            .Fact(10, "The Boots and the Notebook", "Work boots, size 9, laces double-knotted. A tape measure on the belt. In the shirt pocket, a notebook of readings in a neat small hand, one line per visit. The last page: \"Br. 3 — 23:10 — 20.4,\" \"Br. 3 — 23:50 — 18.9,\" \"Br. 3 — 00:30 — 16.2.\" Nothing after.")
             .Fact(11, "The Coroner's Note",
                 "Field note, before the autopsy. Male, early thirties, five foot six. Dead since about one in the morning. A shallow bruise on the brow with flakes of rust in it; no other injury, no broken bone, no earth in the mouth or throat. No scars on either hand. A gold crown on a lower back molar. Cause of death to follow.")
             .Fact(12, "The False Branches",
@@ -89,7 +89,7 @@ public sealed class Labyrinth : Engine.Component
             .Ask(16, "When did you last hear from Lerma?",
                 "At seven this morning, before your people came to my house. He phoned to say the rent is paid to the end of the year and I should take a holiday. I didn't ask why. I should have.")
             .Ask(17, "Did you ever see the engineer?",
-                "A thin, tall man with plans under his arm, some nights. Lerma called him \"Ingeniero\". Lately a younger one came with him, small, always laughing. A cousin, I think. And old Benny carried a thermos of coffee down to them around midnight, for the company.")
+                "A thin, tall man with plans under his arm, some nights. Lerma called him \"Ingeniero.\" Lately a younger one came with him, small, always laughing. A cousin, I think. And old Benny carried a thermos of coffee down to them around midnight, for the company.")
             .Ask(18, "Did anything go wrong down there?",
                 "Lerma complained all summer that the fans tripped whenever the generator was overloaded. And a month ago part of a roof came down in the main line; he had a truckload of new timber brought in. He said tunnels are like that.");
 

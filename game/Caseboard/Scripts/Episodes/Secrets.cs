@@ -118,7 +118,7 @@ public sealed class Secrets : Engine.Component
             .Fact(39, "The Calendar", "A kitchen wall calendar for last year, and the years before it in a drawer: her mother's treatments in blue ink, and on some evenings a small pencil tick with no word beside it. Last year's ticks include October 19 and 21 and December 28.");
 
         build.Investigation(9, "The Prepaid Phone", 38)
-            .Fact(40, "One Contact", "One saved contact: \"Archivist\". Every call and every text on the phone, over three years, went to or came from that number. No other number ever reached it.")
+            .Fact(40, "One Contact", "One saved contact: \"Archivist.\" Every call and every text on the phone, over three years, went to or came from that number. No other number ever reached it.")
             .Fact(41, "The Requests", "Short, polite texts. \"Bring me the next page of the docket.\" \"Folder: Windale.\" \"Folder: Reese.\" \"Pay on delivery.\" Wolff, Redman and Oswald are asked for the same way, months apart. Some of her replies: \"He's in Sacramento the 17th to the 23rd. Tuesday?\" \"Closed Christmas week. Any night.\"")
             .Fact(42, "Sent Photos", "Hundreds of photos of handwritten pages, each lying on green felt in a circle of lamplight. They went out in batches, always between 21:40 and 22:50. Last year's batches went on October 19, October 21 and December 28.")
             .Fact(43, "The Last Request", "Nine days ago, long after Dale Hargrove went into federal custody and his phones into evidence, and weeks after Chato Medina was buried: \"Did the clinic ever treat a Frank Kessler? Look hard.\" Wendy: \"No record.\" The reply: \"Good. Forget the name.\"");

@@ -15,8 +15,8 @@ public static partial class StoryPanels
 
         Panel("DoubleBack_Start", "Double Back",
             Narrate("Bayline Division, midnight. The squad room is dark except for Kessler's desk lamp. Beatriz Ruelas sits in his chair with her coat still buttoned."),
-            Say("Beatriz", "He called me. My dead husband called me."),
-            Say("Kessler", "Tomás?"),
+            Say("Beatriz", "He called me. Tomás called me."),
+            Say("Kessler", "We kept Rafa's name out of the papers. Outside this building, your husband is the man in the tunnel."),
             Say("Beatriz", "Twenty minutes ago. He knew things only he would know. He told me not to tell anyone he called."),
             Narrate("Her phone lies on the desk between them, face up, as if it might ring again."),
             Say("Kessler", "Then let's find Tomás before anyone else does.")),
