@@ -8,7 +8,7 @@ public static partial class StoryPanels
             Narrate("Otay Mesa, 6:40 a.m. A tile warehouse with its back half walled off. In the floor, a square hole with a ladder, and cold air breathing up out of it."),
             Say("Agent Calder", "Federal tunnel task force. You're Kessler? We've got one of yours down there. Or one of theirs."),
             Narrate("Calder's flashlight goes down the shaft and keeps going. The beam turns a corner and is gone."),
-            Say("Agent Calder", "Eight hundred meters at least. And not one straight line."),
+            Say("Agent Calder", "Half a mile at least. And not one straight line."),
             Say("Rosa", "Who digs a maze under a tile shop?"),
             Say("Kessler", "Someone who expects to be followed."),
             Narrate("Kessler puts on the hard hat. Somewhere below, a fan hums; somewhere else, one doesn't.")),
