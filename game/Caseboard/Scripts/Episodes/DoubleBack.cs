@@ -60,12 +60,12 @@ public sealed class DoubleBack : Engine.Component
                 "Hugo Lerma, the foreman. Tomás says he counts everything: men, shovels, minutes. Last week he docked Rafa a day's pay for a broken air meter, and Rafa called him a name in front of the whole crew. Rafa laughed about it. Tomás didn't.")
             .Ask(4, "Why would anyone want Tomás dead?",
                 "He told me once: when a tunnel is finished, the man who knows every turn of it becomes a problem. He was the only one who had the whole thing in his head. Lately Lerma kept asking him who else had seen the maps.")
-            .Ask(5, "Where was he calling from?",
-                "He wouldn't say. My phone showed no number. Behind him a machine kept dropping ice, and twice I heard a little bell, the kind on a hotel desk.")
+            .Ask(5, "Anyone who'd hide him?",
+                "Father Julián. Santa Cecilia has a night house in El Cajon now, and Tomás fixed its roof for nothing last winter. If he went to anyone, he went to the Father.")
             .Ask(6, "Could he have gone to his mother?",
                 "In Tijuana? It's where he always runs, since he was a boy. But two men in a gray car have sat outside her house since the news. She called me crying. If he went there, they have him.")
-            .Ask(7, "Anyone else who'd hide him?",
-                "Father Julián. Santa Cecilia has a night house in El Cajon now, and Tomás fixed its roof for nothing last winter. If he went to anyone, he went to the Father. At the end of the call Tomás said: \"Don't go home tonight, Bea. Not until the detective says.\"");
+            .Ask(7, "Where was he calling from?",
+                "He wouldn't say. My phone showed no number. Behind him a machine kept dropping ice, and twice I heard a little bell, the kind on a hotel desk. At the end he said: \"Don't go home tonight, Bea. Not until the detective says.\"");
 
         // Scene 1, also open from the start: the engineer's own bench.
         build.Investigation(1, "Tomás's Workshop")
@@ -77,7 +77,7 @@ public sealed class DoubleBack : Engine.Component
             .Fact(11, "The Cot", "A cot behind the drafting table, the blanket thrown back. A cup of coffee gone cold and untouched. The radio on the shelf is tuned to an all-news station. Pinned above the cot, a card for the Santa Cecilia night house, East Main Street, El Cajon, its night number circled.")
             .Fact(12, "The Desk Drawer", "Tomás's passport, his bank card and three hundred dollars in an envelope marked \"Bea.\" Under them, on a ring of its own, the key to his mother's house in Tijuana.");
 
-        // Scene 2 opens once Beatriz describes the call.
+        // Scene 2 opens once Beatriz names a friend he might run to: then the trace is worth asking for.
         build.Investigation(2, "The Call Record", 5)
             .Fact(13, "The Phone Company Trace", "The call reached Beatriz's phone at 23:41 from a pay phone, not a cell: (619) 555-0172, on the 1100 block of East Main Street, El Cajon.")
             .Fact(14, "The 1100 Block",

@@ -127,7 +127,7 @@ public sealed class Secrets : Engine.Component
         build.Dialog(10, "Wendy Pascoe", 25, 33, 40, 42)
             .Ask(44, "Your code opened the clinic on twenty-two nights.",
                 "I forget things. My glasses, my mother's prescriptions. And Dr. Sorel uses my code when he forgets his. Ask him about the note in the keypad.")
-            .Ask(45, "Dr. Sorel says he is in Sacramento every October.", "Was he? I don't keep track of his conferences, Detective. He comes and goes. I answer the phone.")
+            .Ask(45, "Dr. Sorel says he is in Sacramento every October.", "Is he? I don't keep track of his conferences, Detective. He comes and goes. I answer the phone.")
             .Ask(46, "Whose phone is in your kitchen drawer?", "Not mine. Mine is on the counter, in the flowered case. I've never seen that thing before. Anybody could have put it there.")
             .Ask(47, "Who is the Archivist?", "Is that a person? It sounds like somebody who works in a basement. I work at a front desk.")
             .Ask(48, "Look at these photos from the phone.",
