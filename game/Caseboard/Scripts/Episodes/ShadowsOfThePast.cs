@@ -16,17 +16,17 @@ public sealed class ShadowsOfThePast : Engine.Component
                 "The Archive Box says what the department believed in 2004. Treat every line of it as a claim, and test it against the boxes below.",
                 "Who knew the meeting place that night, and where was it never to be spoken? Ortiz's own file and the shift briefing answer.",
                 "Internal Affairs has Frank sitting in his car for seventeen minutes. Find someone who watched him during those minutes.",
-                "The recorder's clock was off when it was checked. By how much is written down. Which way, and since when, you must work out from clocks you can trust.",
-                "IA calls Unit 14 an empty spare. The motor pool sheet and an intact roster page say how spares were handed out, and the boy's other number had a dead radio.",
+                "The recorder's clock was off when it was checked. By how much is written down. Which way, you must work out from a witness who watched a clock of her own.",
+                "Static ate the front of the caller's number. List the cars whose numbers end the way the tape does, then ask the motor pool which of them was out with a working radio.",
                 "Two dark green Fords with Sinaloa plates went south that night. The gas station clerk, the tire marks and the stand's owner tell you which one.",
-                "The 1999 casings found their pistol in 2003. Follow the pistol to the night it was seized, and that night to a wire story.",
-                "The shooter was young, limped and came from Culiacán. Four years on, so did the man with his pistol. The December 2003 clipping says what that man became.",
+                "The 2003 lab sheet describes a pistol's mark. Lay it beside the 1999 report, then follow the pistol to the night it was seized.",
+                "The man with that pistol in 2003 was 27, from Culiacán, and favored his left leg. Find who was 24 and from Culiacán in 1999, then read what the wire service called the man with the pistol.",
             },
             QuestionDescriptions = new List<string>
             {
                 "Who killed Ramón Ortiz?",
                 "How did the killer learn where Ortiz would be?",
-                "Whose call set off the leak?",
+                "Which unit's call set off the leak?",
                 "At what time did the meeting place leak?",
                 "What became of the killer?",
             },
@@ -34,7 +34,7 @@ public sealed class ShadowsOfThePast : Engine.Component
             {
                 "?,Frank Kessler,Beto Lara,A robber,Ignacio Salcedo,A rival informant,A Tijuana street crew",
                 "?,Frank Kessler told them,The radio call on the open channel,Lupe Ortiz let it slip,A newspaper story,Ortiz's own pager",
-                "?,Dispatch,Unit 12,Unit 14,Unit 17",
+                "?,Unit 11,Unit 12,Unit 14,Unit 17",
                 "?,21:12,21:22,21:37,21:52,22:05,22:18,22:40,23:02",
                 "?,He was killed in 2003,He became a federal witness,He died in a US prison,He became El Contador,He vanished,He runs a Tijuana nightclub,He became El Yoro,He ran the San Ysidro stash house",
             },
@@ -55,85 +55,85 @@ public sealed class ShadowsOfThePast : Engine.Component
         // the menu reads like the cartons: the 2004 summary first, the man himself last.
         build.Investigation(0, "Ramón Ortiz's Informant File")
             .Fact(0, "The Registration Card", "Ramón Ortiz, 38, runner for a freight broker at the Otay Mesa truck yards. Informant for the joint customs task force from March 1997. Handler: Det. Sgt. Paul Brannigan, Bayline Division. One condition, underlined twice: his wife Lupe must never know.")
-            .Fact(1, "The Meeting Rules", "Brannigan's typed rules, initialed R.O.: meetings rotate among nine numbered places, and the place is chosen on the day. Brannigan phones it to dispatch so a cover car can be sent if needed. It is never written outside this file and never spoken on the radio.")
-            .Fact(2, "The Place List", "Nine places on an index card in Brannigan's hand. Number 7: \"Lot behind Doña Marisela's taco stand, San Ysidro Blvd, by the dumpster.\" Clipped to it: \"Only copy. Keep it that way.\"")
-            .Fact(3, "The Last Entry", "Sunday 14 November 1999, 16:40, Brannigan: \"Meet tonight 22:00, place 7. Phoned to dispatch 16:45. No cover car assigned. Will page R.O. the time and the number only.\" The next page is blank.")
-            .Fact(4, "The Pager Log", "The pager company's printout for Ortiz's pager, 14 November: one message all day, at 21:12: \"2200 7\". A time and a number, nothing else.")
-            .Fact(5, "Men With Grudges", "Brannigan's list: Beto Lara, the brother-in-law, who owed Ortiz four thousand dollars and swung at him at a christening, and who says his sister Lupe \"knows where Ramón goes at night\"; and Nestor Cueva, \"El Cuervo\", a rival informant dropped once Ortiz's tips proved better. Beside Cueva: \"In federal custody, El Centro, since 2 Nov.\"");
+            .Fact(1, "The Meeting Rules", "Brannigan's typed rules, initialed R.O.: meetings rotate among nine numbered places, and the place is chosen on the day. Brannigan phones it to dispatch, in words, so a cover car can be sent if needed. It is never written outside this file and never spoken on the radio.")
+            .Fact(2, "The Place List", "Nine places on an index card in Brannigan's hand. Number 7: \"Lot behind Doña Marisela's taco stand, San Ysidro Blvd, by the dumpster.\" Clipped to it: \"Only copy of this list. Keep it that way.\"")
+            .Fact(3, "The Last Entry", "Sunday, November 14, 1999, 16:40, Brannigan: \"Meet tonight 22:00, place 7. Phoned the lot to dispatch by name, 16:45. No cover car assigned. Will page R.O. the time and the number only.\" The next page is blank.")
+            .Fact(4, "The Pager Log", "The pager company's printout for Ortiz's pager, 11/14/99: one message all day, at 21:12: \"2200 7.\" Nothing else came in or went out.")
+            .Fact(5, "Men With Grudges", "Brannigan's list, with the homicide desk's checks penciled in later. Beto Lara, the brother-in-law, who owed Ortiz four thousand dollars: \"League night, Chula Vista lanes, 7 to 11 p.m. Scoresheets and lane attendant confirm.\" Nestor Cueva, \"El Cuervo,\" the informant dropped once Ortiz's tips proved better: \"In federal custody, El Centro, since Nov. 2.\"");
 
         build.Investigation(1, "The Unit Roster Folder")
-            .Fact(6, "The Torn Page", "Bayline Division's night-shift rosters for November 1999, one page a night, stapled at the top. The page for Sunday 14 November has been torn out along the staples. A ragged stub is all that is left of it.")
-            .Fact(7, "Saturday 13 November", "Intact. Unit 11: Ofc. R. Delgado. Unit 12: Ofc. F. Kessler. Unit 17: Ofc. T. Haney. Unit 14, on the same typewriter: \"Spare. Sign out at motor pool; officer's name to be entered on the roster.\"")
-            .Fact(8, "Monday 15 November", "Intact. Unit 12: Ofc. F. Kessler, with a penciled line: \"To desk duty from tomorrow, by order.\" Unit 14 is \"Spare\" again. Half the cars on the page are marked spare or borrowed.")
-            .Fact(9, "The Motor Pool Sheet", "Sunday 14 November, night shift. Cars out: 11, 12, 14 and 17. Unit 14 signed out at 19:05 and back at 23:40; the name column says \"see roster\". Unit 17 came back at 18:20 with a dead radio and stayed in the shop until Tuesday.")
-            .Fact(10, "The Call Signs", "A laminated card taped inside the folder: \"A patrol car's call sign is its unit number, spoken in full: Twelve, Fourteen, Seventeen. Call signs belong to sworn officers in cars. Dispatch answers by the same number.\" Bayline's cars are numbered 11 to 19; other divisions work their own channels.")
-            .Fact(11, "The Shift Briefing", "Notes for 14 November, 18:00, initialed by the watch sergeant: \"Channel 1 is the open patrol channel, and half of San Ysidro listens to it. Tac 3 is scrambled. Informant business by phone or Tac 3, never on Channel 1.\"");
+            .Fact(6, "The Torn Page", "Bayline Division's night-shift rosters for November 1999, one page a night, stapled at the top. The page for Sunday, November 14 has been torn out along the staples. Penciled on the folder by Internal Affairs: \"Page missing when received, Dec. 1999. Not found.\"")
+            .Fact(7, "Saturday, November 13", "Intact. Unit 11: Ofc. R. Delgado, San Ysidro beat. Unit 12: Ofc. F. Kessler, Clairemont. Unit 17: Ofc. T. Haney. Unit 14, on the same typewriter: \"Spare. Sign out at motor pool; officer's name to be entered on the roster.\"")
+            .Fact(8, "Monday, November 15", "Intact. Unit 12: Ofc. F. Kessler, with a penciled line: \"To desk duty from tomorrow, by order.\" Unit 14 is \"Spare\" again. Unit 17: \"In the radio shop.\" Three of the nine cars on the page are marked spare or borrowed.")
+            .Fact(9, "The Motor Pool Sheet", "Sunday, November 14, night shift. Cars out: 11, 12, 14 and 17; no other car left the lot. Unit 14 signed out at 19:05 and back at 23:40; the name column says \"see roster.\" Unit 17 came back at 18:20 with a dead radio and stayed in the shop until Tuesday.")
+            .Fact(10, "The Call Signs", "A laminated card taped inside the folder: \"A patrol car's call sign is its unit number, spoken in full. Call signs belong to sworn officers in cars. Dispatch answers by the same number.\" Bayline's cars are numbered 11 to 19; other divisions work their own channels.")
+            .Fact(11, "The Shift Briefing", "Notes for November 14, 18:00, initialed by the watch sergeant: \"Channel 1 is the open patrol channel, and half of San Ysidro listens to it. Tac 3 is scrambled. Informant business by phone or Tac 3, never on Channel 1.\"");
 
         build.Investigation(2, "The Dispatch Transcript")
-            .Fact(12, "The Cover Sheet", "Channel 1, Bayline Division's open patrol channel, Sunday 14 November 1999. Typed for Internal Affairs from the logging recorder. Excerpt: 21:00 to 21:45. Dispatcher at position 2: I. Castillo.")
+            .Fact(12, "The Cover Sheet", "Channel 1, Bayline Division's open patrol channel, Sunday, November 14, 1999. Typed for Internal Affairs from the logging recorder. Excerpt: 21:00 to 21:45. Dispatcher at position 2: I. Castillo. Her handwritten pad of the night went to Internal Affairs with the tape and was never filed here.")
             .Fact(13, "Stamped 21:34", "\"Twelve, traffic stop, Genesee Avenue at Balboa, white Honda.\" \"Copy, Twelve.\" Genesee and Balboa is in Clairemont, twenty-two miles north of the border.")
-            .Fact(14, "Stamped 21:37", "\"Fourteen to dispatch. Please confirm the meeting place for the informant Ortiz.\" Dispatch: \"Fourteen, lot behind Doña Marisela's, San Ysidro Boulevard, twenty-two hundred.\" All of it on Channel 1, in the clear.")
-            .Fact(15, "Stamped 21:38", "Dispatch, a beat later: \"Fourteen, that should have gone by phone. Landline the station.\" Fourteen: \"Thank you, dispatch.\" Nothing more from Fourteen on the excerpt.")
-            .Fact(16, "Stamped 21:41", "Dispatch to all units: \"Disregard the last traffic for Fourteen.\" Then a stalled car on the 163 and a noise complaint in Linda Vista until the excerpt ends.")
-            .Fact(17, "The Maintenance Book", "The dispatch center's equipment log, copied into the box: \"Tue 16 Nov 1999. Logging recorder clock 15 min out against the speaking clock. Reset. Last check Mon 1 Nov, correct.\" Initialed by a technician. The entry does not say which way the clock was out.")
-            .Fact(18, "The Typist's Note", "Stapled to the back: typed in Internal Affairs on 3 December 1999 from the logging tape, the times as the recorder stamped them. The tape then went back to dispatch and was recorded over in the usual way.");
+            .Fact(14, "Stamped 21:37", "\"[static]-teen to dispatch. Please confirm the meeting place for the informant Ortiz.\" Dispatch: \"[static]-teen, lot behind Doña Marisela's, San Ysidro Boulevard, twenty-two hundred.\" The typist's note in the margin: the front of the call sign is lost both times. All of it on Channel 1, in the clear.")
+            .Fact(15, "Stamped 21:38", "Dispatch, a beat later: \"[static]-teen, that should have gone by phone. Landline the station.\" The caller, a young man's voice by the typist's note: \"Thank you, ma'am.\" Nothing more from that car on the excerpt.")
+            .Fact(16, "Stamped 21:41", "Dispatch to all units: \"Disregard the last traffic.\" Then a stalled car on the 163 and a noise complaint in Linda Vista until the excerpt ends.")
+            .Fact(17, "The Maintenance Book", "The dispatch center's equipment log, copied into the box: \"Tue 11/16/99. Logging recorder clock 15 min out against the phone company's time-of-day line. Reset. Last check Mon 11/01, correct.\" Initialed by a technician.")
+            .Fact(18, "The Typist's Note", "Stapled to the back: typed in Internal Affairs on December 3, 1999 from the logging tape, the times as the recorder stamped them. The tape then went back to dispatch and was recorded over in the usual way.");
 
         build.Investigation(3, "The Lot on San Ysidro Boulevard")
             .Fact(19, "The Sketch", "The first officer's sketch: a gravel lot behind a taco stand, a dumpster, one street lamp, a chain-link fence. Ortiz's brown Buick is parked nose to the fence. He was found beside the driver's door.")
-            .Fact(20, "The Scene Log", "Kept by hand by the first officer on scene, Ofc. M. Soto of Southern Division, her watch set by the station clock at roll call. Arrived 22:18. Det. Sgt. Brannigan arrived 23:02, \"white as a sheet\"; a wreck had shut the freeway at the Main Street exit, and he had sat in it for an hour.")
-            .Fact(21, "His Pockets", "Property list: a wallet holding $212 and his license, a gold watch still on his wrist, car keys, and a pager whose screen reads \"2200 7\". Nothing was taken.")
-            .Fact(22, "The Photographs", "Six black-and-white prints, none of them close. Three 9mm casings on the gravel, each beside a numbered card. The stand's back door is shut and its serving hatch padlocked.")
+            .Fact(20, "The Scene Log", "Kept by hand by the first officer on scene, Ofc. M. Soto of Southern Division, her watch set by the station clock at roll call. Arrived 22:18. Det. Sgt. Brannigan arrived 23:02; a wreck had shut the freeway at the Main Street exit, and he had sat in it for an hour.")
+            .Fact(21, "His Pockets", "Property list: a wallet holding $212 and his license, a gold watch still on his wrist, car keys, and a pager whose screen reads \"2200 7.\"")
+            .Fact(22, "The Photographs", "Six black-and-white prints, none of them close. Three 9mm casings on the gravel, each beside a numbered card. The stand's back door is shut, its serving hatch padlocked, and the register inside still holds the night's takings.")
             .Fact(23, "Eleven Stands", "A homicide detective's note: between the freeway and the border gate, San Ysidro Boulevard has eleven taco stands, and six of them have a lot behind. \"Behind a taco stand narrows nothing.\"")
             .Fact(24, "Tire Marks", "Fresh tire marks by the lot's back exit: a wide pickup tire of the size fitted to full-size Ford trucks, too wide for the compact models. The marks swing hard toward the boulevard, on the southbound side.");
 
         build.Investigation(4, "Witness Statements")
             .Fact(25, "Marisela Fuentes", "Owner of the stand, 54: \"Two shots and then one more, five minutes after ten. The radio news had just done the headlines. From the back window I saw a young man limping, the left leg, going to a dark pickup. On the back of his hand, an owl tattoo.\"")
-            .Fact(26, "Tony Fuentes", "Her nephew, 19, at the grill: \"I keep a scanner by the grill. Just before ten, before the news came on, a cop asked dispatch where the informant Ortiz was meeting. Seventeen, I think he said. Or Fourteen. Dispatch said our lot. I thought it was a joke.\"")
+            .Fact(26, "Tony Fuentes", "Her nephew, 19, at the grill: \"I keep a scanner by the grill. Just before ten, before the news came on, a cop asked dispatch where the informant Ortiz was meeting. Seventeen, I think he said. Or Eleven. Dispatch said our lot. I thought it was a joke.\"")
             .Fact(27, "Ken Whitaker", "Night clerk at the gas station across the boulevard: \"After the shots a dark green Ford pickup came out from behind the taco stand and turned south, fast. Sinaloa plates, starting VS. One man in it, nobody else. Then I called 911.\"")
             .Fact(28, "Lupe Ortiz", "His widow: \"Ramón worked nights at a cold-storage plant. That is what he told me for two years. I did not know about any police. How could I tell anyone where he would be, when I did not know what he was?\"")
-            .Fact(29, "Beto Lara", "Brother-in-law, 46: \"I owed him money and I hit him once. I'm not proud. Sunday night I was at league night at the Chula Vista lanes, seven to eleven, with eleven other guys.\" Detective's note: scoresheets and the lane attendant confirm.")
-            .Fact(30, "The Anonymous Call", "15 November, a man's voice on the homicide line: \"It was the Tijuana crew that robs the taco stands.\" He hung up without a name and never called back. Marisela's till was untouched that night.")
+            .Fact(29, "Beto Lara", "Brother-in-law, 46: \"I owed him four grand and I swung at him once, at a christening. I'm not proud. Sunday night I was bowling, league night in Chula Vista, seven to eleven. You want to know who knew his business, ask my sister. Lupe always knew where Ramón went at night.\"")
+            .Fact(30, "The Anonymous Call", "November 15, a man's voice on the homicide line: \"It was the Tijuana crew that robs the taco stands.\" He hung up without a name and never called back.")
             .Fact(31, "The 911 Card", "The emergency operator's card: Ken Whitaker, from the gas station phone, 22:07. \"Shots behind the taco stand. A pickup went south.\" Stamped by the 911 system's own clock, checked daily.");
 
         build.Investigation(5, "Border Crossing Records")
-            .Fact(32, "The Answer From Mexico", "December 1999: Mexican customs answers a task force request with every southbound red-light inspection at the San Ysidro and Otay Mesa gates, 22:00 to midnight, 14 November. A red light means a search and a handwritten card: plate, vehicle, driver's license.")
+            .Fact(32, "The Answer From Mexico", "December 1999: Mexican customs answers a task force request with every southbound red-light inspection at the San Ysidro and Otay Mesa gates, 22:00 to midnight, November 14. A red light means a search and a handwritten card: plate, vehicle, driver's license.")
             .Fact(33, "22:25, San Ysidro", "Dark green Ford Ranger, a compact pickup, Sinaloa plate VS-11-204. Driver Humberto Salas, 44, his wife beside him, a cooler of shrimp on the seat between them. Nothing declared.")
             .Fact(34, "22:40, Otay Mesa", "Dark green Ford F-150, Sinaloa plate VS-27-318. Driver: Ignacio Salcedo Ruiz, 24, license issued in Culiacán. Cab and bed empty. The inspector's remark: \"Polite. Nervous. In a hurry.\"")
             .Fact(35, "23:15, Otay Mesa", "Blue Chevrolet pickup, Sonora plates. Driver Arnulfo Peña, 61, with three crates of oranges and the receipt for them.")
             .Fact(36, "Northbound, 18:12", "From the US side: the plate reader at San Ysidro logged Sinaloa plate VS-27-318 coming north at 18:12 that Sunday evening. It did not come north again that year.")
-            .Fact(37, "The Sinaloa Registry", "A reply from Culiacán, March 2000: plate VS-27-318 belongs to a produce company owned by the Salcedo family. \"The son Ignacio: present address unknown.\"");
+            .Fact(37, "The Sinaloa Registry", "A reply from Culiacán, March 2000: plate VS-27-318 belongs to a produce company owned by the Salcedo family. \"The son Ignacio, who kept the company's books: present address unknown.\"");
 
         build.Investigation(6, "Frank Kessler's IA File")
-            .Fact(38, "The Finding", "Internal Affairs, March 2000: \"Unit 14 was a spare car with no officer rostered, so the caller used a false call sign. Officer F. Kessler had covered two earlier Ortiz meetings and knew his name. He is the likeliest source.\" No charge: evidence insufficient.")
+            .Fact(38, "The Finding", "Internal Affairs, March 2000: \"The caller's number is lost in static. The watch sergeant had 11, 12 and 17 on patrol; Unit 14 was a spare, no officer rostered. Officer F. Kessler was cover car at two Ortiz meetings in the summer, on the southern beat, and knew his name. He is the likeliest source.\" No charge: evidence insufficient.")
             .Fact(39, "Unit 12", "Assignment sheet: Officer Frank Kessler, 48, night shift, Unit 12, the Clairemont and Kearny Mesa beat, every night of November 1999.")
             .Fact(40, "IA's Timeline", "In red pencil: \"Stop called in 21:34. Leak 21:37. Ticket written 21:51. So Kessler sat in his car seventeen minutes before he walked up to the motorist. Time enough to make the call.\"")
-            .Fact(41, "The Ticket", "Carbon of ticket 50317, in Frank's hand: white Honda, red light at Genesee Avenue and Balboa Avenue. Time written: 21:51. Signed by the driver.")
-            .Fact(42, "The Motorist", "Statement of the driver, Nina Castellanos, 31, a nurse on her way to a night shift: \"He pulled me over at ten to ten. He walked straight up and stood at my window writing. Two or three minutes. He never went back to his car until he gave me the ticket.\"")
-            .Fact(43, "Frank's Statement", "\"I didn't know where Ortiz was meeting anyone that night. I wasn't his cover. I was on Genesee writing a ticket. I am Unit 12. I have never called myself anything else.\"")
-            .Fact(44, "The Resignation", "A letter dated 4 May 2000: Officer Frank Kessler resigns \"for the good of the department\". Clipped behind it, in his hand: \"Not guilty. Not charged. Not wanted. F.K.\"");
+            .Fact(41, "The Ticket", "Carbon of ticket 50317, in Frank's hand: white Honda, red light at Genesee Avenue and Balboa Avenue. Time written at the top: 21:51. Signed by the driver.")
+            .Fact(42, "The Motorist", "Statement of the driver, Nina Castellanos, 31, a nurse due on shift at ten: \"He pulled me over at ten to ten. I was watching the dash clock the whole way, I was going to be late. He walked straight up and stood at my window writing, five minutes or more. He never touched his radio and never went back to his car until he'd handed me the ticket.\"")
+            .Fact(43, "Frank's Statement", "\"I covered Ortiz twice in the summer, when I worked the south. Not since September. That night I didn't know where he was meeting anyone. I was on Genesee writing a ticket. I am Unit 12. I have never called myself anything else.\"")
+            .Fact(44, "The Resignation", "A letter dated May 4, 2000: Officer Frank Kessler resigns \"for the good of the department.\" Clipped behind it, in his hand: \"Not guilty. Not charged. Not wanted. F.K.\"");
 
         build.Investigation(7, "Ballistics, 1999 and 2003")
             .Fact(45, "The 1999 Report", "Three 9mm casings from the lot, all fired from one pistol. Its firing pin leaves a small drag mark at six o'clock, unusual enough to match again if the gun is ever found. No gun was found. Officer Kessler's service weapon, a .38 revolver, was test-fired at IA's request and excluded.")
-            .Fact(46, "The Envelope", "A county lab envelope dated 22 May 2003, addressed to the case detective and filed into the box still sealed. It was opened for the first time tonight, at Frank's kitchen table.")
-            .Fact(47, "The Lab Result", "\"Test casings from pistol 03-TJ-041, received from Mexican federal police under a treaty request, match the 1999 casings in the Ortiz case: the same drag mark at six o'clock.\"")
-            .Fact(48, "The Seizure Form", "Spanish original with a typed translation: pistol 03-TJ-041, seized in Tijuana on 9 March 2003, outside a nightclub on Avenida Revolución, from a man of 27 from Culiacán. His name is withheld under Mexican law. The club's manager had never seen him before. He was released without charge.")
+            .Fact(46, "The Envelope", "A county lab envelope dated May 22, 2003, addressed to the Ortiz case detective and filed into the box still sealed. It was opened for the first time tonight, at Frank's kitchen table.")
+            .Fact(47, "The Lab Sheet", "Inside the envelope: \"Test casings fired from pistol 03-TJ-041, received from Mexican federal police under a treaty request. 9mm. Firing-pin impression with a drag mark at six o'clock. Comparison prints enclosed.\" Two photographs of casings, side by side, with the marks circled.")
+            .Fact(48, "The Seizure Form", "Spanish original with a typed translation: pistol 03-TJ-041, seized in Tijuana on March 9, 2003, outside a nightclub on Avenida Revolución, from a man of 27 from Culiacán who favored his left leg. His name is withheld under Mexican law. The club's manager had never seen him before. He was released without charge.")
             .Fact(49, "The Routing Slip", "Stapled to the envelope: \"Case detective retired 2002. Forward to Homicide.\" There is no Homicide stamp on it. The box was sealed a year later.");
 
         build.Investigation(8, "Newspaper Clippings, 1999–2003")
-            .Fact(50, "11 November 1999", "Harbor Ledger feature, \"The men customs pays\". An unnamed informant says he meets his handler \"behind a taco stand, never the same one twice\". No name, no street, no stand.")
-            .Fact(51, "15 November 1999", "\"Man found dead behind San Ysidro taco stand.\" Police call it a possible robbery by a Tijuana crew that has been hitting stands along the boulevard. The dead man is not yet named.")
-            .Fact(52, "February 2000", "\"Officer investigated over informant's death.\" The story names Officer Frank Kessler of Bayline Division. The department \"does not comment on personnel matters\". A photo of Frank leaving the station, one hand raised against the flash.")
+            .Fact(50, "November 11, 1999", "Harbor Ledger feature, \"The men customs pays.\" An unnamed informant says he meets his handler \"behind a taco stand, never the same one twice.\" No name, no street, no stand.")
+            .Fact(51, "November 15, 1999", "\"Man found dead behind San Ysidro taco stand.\" Police call it a possible robbery by a Tijuana crew that has been hitting stands along the boulevard. A source says the dead man had feuded with another police informant. The dead man is not yet named.")
+            .Fact(52, "February 2000", "\"Officer investigated over informant's death.\" The story names Officer Frank Kessler of Bayline Division. The department \"does not comment on personnel matters.\" A photo of Frank leaving the station, one hand raised against the flash.")
             .Fact(53, "August 2000", "\"Stash house raided in San Ysidro, four blocks from the boulevard.\" Police seize cocaine, cash and two radio scanners tuned to Bayline Division's open patrol channel, with notebooks of overheard police calls going back to the fall of 1999. The house belongs to Los Tecolotes; its tenant, Fermín Ochoa, 52, is charged.")
-            .Fact(54, "10 March 2003", "Tijuana, from a wire service: a 27-year-old man from Culiacán, arrested on 9 March outside a nightclub on Avenida Revolución with a pistol, is freed for lack of evidence. Police withhold his name. His men call him by a boyhood name: \"El Yoro\".")
-            .Fact(55, "December 2003", "\"New head for Los Tecolotes.\" The paper names El Yoro: \"a young man who has limped since an injury in his early twenties, and keeps owls\". At his side, it says, stands an older accountant the police call El Contador.")
-            .Fact(56, "July 2001", "\"Tecolote bookkeeper turns federal witness.\" A man in his fifties testifies in San Diego federal court from behind a screen and goes into protection. The paper calls him the first Owl ever to talk.");
+            .Fact(54, "July 2001", "\"Tecolote bookkeeper turns federal witness.\" A man in his fifties testifies in San Diego federal court from behind a screen and goes into protection. The paper calls him the first Owl ever to talk.")
+            .Fact(55, "March 10, 2003", "Tijuana, from a wire service: a 27-year-old man from Culiacán, arrested on March 9 outside a nightclub on Avenida Revolución with a pistol, is freed for lack of evidence. Police withhold his name. His men call him by a boyhood name, \"El Yoro.\"")
+            .Fact(56, "December 2003", "\"New head for Los Tecolotes.\" The paper has only the street name, El Yoro, and calls him young for the job. At his side, it says, stands an older accountant the police call El Contador.");
 
         build.Investigation(9, "The Archive Box")
-            .Fact(57, "The Label", "Case 99-3206, Ramón Ortiz. Ten cartons, sealed June 2004, marked \"inactive\". The clerk packed the newest papers on top, so the file reads downward, back toward the night and the man himself.")
-            .Fact(58, "The Summary Sheet", "Typed when the box was sealed: \"Victim R. Ortiz, informant. Shot 14 Nov 1999 behind a taco stand, San Ysidro Blvd. Shooter unidentified, whereabouts unknown. Leak of the meeting place attributed by IA to Ofc. F. Kessler, not charged. Inactive.\"")
-            .Fact(59, "A Rumor, June 2003", "A homicide note stapled to the summary: \"Street talk says the Ortiz shooter was killed in Sinaloa this spring. Another version has him dying in a prison up north. Unconfirmed. No name.\"")
-            .Fact(60, "The Sign-Out Card", "Signed out twice since 1999: in 2000, to Internal Affairs; and this week, to Det. T. Kessler, who carried it to a kitchen table in Chula Vista.")
-            .Fact(61, "The Inventory", "The clerk's list, 2004: \"Roster folder: page for 14 Nov missing, noted by IA Dec 1999. Dispatch: typed excerpt only, tape recorded over. Ballistics: one lab envelope, not opened.\" Nothing else is marked missing.")
+            .Fact(57, "The Label", "Case 99-3206, Ramón Ortiz. Ten cartons, sealed June 2004, marked \"inactive.\" The clerk packed the newest papers on top, so the file reads downward, back toward the night and the man himself.")
+            .Fact(58, "The Summary Sheet", "Typed when the box was sealed: \"Victim R. Ortiz, informant. Shot 11/14/99 behind a taco stand, San Ysidro Blvd. Shooter unidentified, whereabouts unknown. Leak of the meeting place attributed by IA to Ofc. F. Kessler, not charged. Inactive.\"")
+            .Fact(59, "A Rumor, June 2003", "A homicide note stapled to the summary: \"Street talk says the Ortiz shooter was killed in Sinaloa in April. Another version has him dying in a prison up north. Unconfirmed. No name.\"")
+            .Fact(60, "The Sign-Out Card", "Signed out twice since 1999: in 2000, to Internal Affairs; and this week, to Det. T. Kessler, who carried it to a kitchen table in Chula Vista. On the back, two filings by the homicide desk, May and June 2003.")
+            .Fact(61, "The Inventory", "The clerk's list, 2004: \"Roster folder: page for 11/14 missing, noted by IA Dec. 1999, never found. Dispatch: typed excerpt only, tape recorded over, dispatcher's pad kept by IA. Ballistics: one lab envelope, not opened.\" Nothing else is marked missing.")
             .Fact(62, "Frank's Name", "Frank Kessler's name appears on forty-one pages in the ten boxes, more often than the dead man's. Frank reads the count over Theo's shoulder and goes to make more coffee.");
 
         build.Finish(investigationsInFallingOrder: true);

@@ -15,7 +15,7 @@ public static partial class StoryPanels
 
         Panel(nameof(Dialogue.ShadowsOfThePast_Start), "Shadows of the Past",
             Narrate("Chula Vista, late. Frank Kessler's kitchen: oilcloth on the table, the chessboard pushed to one side, a dusty archive carton where it used to be. Nine more stand by the door."),
-            Say("Kessler", "Somebody asked a clinic whether you were ever a patient, Dad. Somebody who buys secrets."),
+            Say("Kessler", "A man who buys secrets asked a clinic about you, Dad. The clinic had nothing. So he'll go looking in 1999, and I want to get there first."),
             Say("Frank", "Then he's looking for one I don't have."),
             Narrate("Frank lifts the lid. Case 99-3206, Ramón Ortiz. He looks at the papers for a long time and doesn't touch them."),
             Say("Frank", "I didn't leak that name, Theo. I could never prove it."),
