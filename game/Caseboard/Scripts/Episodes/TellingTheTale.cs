@@ -17,7 +17,7 @@ public sealed class TellingTheTale : Engine.Component
                 "A pipe, a marina, a remembered manner, a signature on a suspension: check whether each fits one man only.",
                 "Follow the money that keeps the Archivist's phone alive. Then look for the same card on another board.",
                 "Every death on the board has a hand that did it. Only one was made possible by paper from Greer's command office, and that office has one code.",
-                "Three orders carry liaison codes. Read each code digit by digit, and put each order beside the date of the death it seems to belong to.",
+                "Four papers on the deaths board carry liaison codes. Read each code digit by digit, and put each order beside the date of the death it seems to belong to.",
                 "Put the Archivist's dealings with the Owls in order of date: the skim, the clinic files, the rifles, El Contador's A. and the oldest page of his book. Was Hargrove really the first?",
                 "El Contador wrote patrol cars as numbers in Spanish, and catorce is fourteen. The transcript, the Ortiz file and the roster page do the rest.",
                 "Two enemies kept books, and both paid someone written as A. Compare the numbers each of them reached him on.",
@@ -60,7 +60,7 @@ public sealed class TellingTheTale : Engine.Component
         build.Investigation(1, "The Voice")
             .Fact(5, "The Prepaid Phone", "(619) 555-0148, bought for cash at a kiosk in National City, registered to nobody. Saved as \"Archivist\" in Wendy Pascoe's phone and, with no name, in Marta Lukshon's. Printed as the client's number on the invoice of Owen Trask, the private investigator who photographed Kessler in March, and on a transfer order's callback line.")
             .Fact(6, "The Top-Ups", "Every top-up of (619) 555-0148 was bought online with one card: ending 5519, expiring 09/28. The card company names no holder without a subpoena; Feld's will take a week.")
-            .Fact(7, "Two Descriptions", "Wendy Pascoe, who began selling the clinic's files three years ago: an older man, calm, who called the files \"the docket.\" Claire Abernathy, the reporter who ran the 1999 story: older, smelled of pipe tobacco, met her twice on a bench at a marina on Shelter Island. Shown six photographs, Greer's among them, she picked none.")
+            .Fact(7, "Two Descriptions", "Wendy Pascoe, who began selling the clinic's files three years ago: an older man, calm, who called the files \"the docket.\" Claire Abernathy, the reporter whose front page blamed Frank Kessler for 1999: older, smelled of pipe tobacco, met her twice on a bench at a marina on Shelter Island. Shown six photographs, Greer's among them, she picked none.")
             .Fact(8, "The Suspension", "Sgt. Pike's file: Internal Affairs asked in writing for Kessler's suspension the morning the account in his name surfaced. Greer signed it that afternoon. Once such a request is in writing, the rules leave a commander no choice.");
 
         build.Investigation(2, "The Night of 1999")
