@@ -7,10 +7,16 @@ public sealed class CaseboardGame : IGame
 {
     public CaseboardGame()
     {
-        // Sounds and pictures are content of the game; the hosts only render what they are handed.
+        // Sounds, pictures and faces are content of the game; the hosts only render what they are handed.
         Themes.Register();
         InterfaceSounds.Register();
         Painters.Register();
+        FontBank.Register(FontFace.Interface, "Inter-Regular.otf");
+        FontBank.Register(FontFace.InterfaceBold, "Inter-SemiBold.otf");
+        FontBank.Register(FontFace.Document, "CourierPrime-Regular.otf");
+        FontBank.Register(FontFace.Story, "EBGaramond-Regular.otf");
+        FontBank.Register(FontFace.StoryItalic, "EBGaramond-Italic.otf");
+        FontBank.RegisterFallback("DejaVuSans.ttf");
     }
 
     public string Title => "Caseboard";

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Caseboard.Desktop;
 using Caseboard.Engine;
+using Caseboard.Tools;
 
 namespace Caseboard;
 

@@ -83,7 +83,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             CaretAt = (f, x, y) => renderer.Fields.PositionAt(f, x, y),
             ScrollField = (f, by) => renderer.Fields.ScrollBy(f, by),
         };
-        if (Environment.GetEnvironmentVariable("CASEBOARD_TRACE_INPUT") == "1") input.Handled += line => run.Log.Info("input: " + line);
+        // Named after the game, so each game built on the host has its own switch.
+        if (Environment.GetEnvironmentVariable(game.Title.ToUpperInvariant() + "_TRACE_INPUT") == "1") input.Handled += line => run.Log.Info("input: " + line);
         events = SdlInput.TryStart(run.Log);
         if (events == null)
         {

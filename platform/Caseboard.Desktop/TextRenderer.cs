@@ -5,7 +5,7 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Caseboard.Desktop;
 
-/// Fonts of the game, rasterised at the exact pixel size they are drawn at, with a fallback face.
+/// The faces a game registers, rasterised at the exact pixel size they are drawn at, with a fallback face.
 internal sealed class Fonts : ITextMeasure
 {
     private readonly Dictionary<FontFace, FontSystem> systems = new();
@@ -13,22 +13,28 @@ internal sealed class Fonts : ITextMeasure
 
     public Fonts(string folder)
     {
-        byte[] fallback = File.ReadAllBytes(Path.Combine(folder, "DejaVuSans.ttf"));
-        FontSystem Make(string file)
+        byte[]? fallback = Read(folder, FontBank.Fallback);
+        FontSystem Make(string? file)
         {
             // A character no face has shows as a replacement mark rather than vanishing.
             var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 }) { DefaultCharacter = '\uFFFD' };
-            try { fs.AddFont(File.ReadAllBytes(Path.Combine(folder, file))); }
-            catch (Exception e) { Platform.Log.Error("The font " + file + " could not be loaded: " + e.Message); }
+            if (Read(folder, file) is { } bytes) fs.AddFont(bytes);
             // Glyphs the face lacks come from the fallback, so any text a player types shows.
-            fs.AddFont(fallback);
+            if (fallback != null) fs.AddFont(fallback);
             return fs;
         }
-        systems[FontFace.Interface] = Make("Inter-Regular.otf");
-        systems[FontFace.InterfaceBold] = Make("Inter-SemiBold.otf");
-        systems[FontFace.Document] = Make("CourierPrime-Regular.otf");
-        systems[FontFace.Story] = Make("EBGaramond-Regular.otf");
-        systems[FontFace.StoryItalic] = Make("EBGaramond-Italic.otf");
+        foreach (var face in Enum.GetValues<FontFace>()) systems[face] = Make(FontBank.File(face));
+    }
+
+    private static byte[]? Read(string folder, string? file)
+    {
+        if (file == null) return null;
+        try { return File.ReadAllBytes(Path.Combine(folder, file)); }
+        catch (Exception e)
+        {
+            Platform.Log.Error("The font " + file + " could not be loaded: " + e.Message);
+            return null;
+        }
     }
 
     public SpriteFontBase Get(FontFace face, float pixelSize)

@@ -11,6 +11,8 @@ internal static class ChoicePopup
         public ViewObject Panel = null!;
         public readonly List<ViewObject> Rows = new();
         public readonly List<TextLabel> Labels = new();
+        public readonly List<ImageView> RowImages = new();
+        public ImageView Shade = null!, Ground = null!;
         public ChoiceBox? Owner;
     }
 
@@ -24,17 +26,16 @@ internal static class ChoicePopup
             root = scene.Root.AddChild("ChoiceList", shown: false);
             layer = scene.Root.AddComponent<Layer>();
             var shade = root.AddComponent<ImageView>();
-            shade.Color = new Rgba(0, 0, 0, 0.35f);
             shade.BlocksInput = true;
+            layer.Shade = shade;
             var dismiss = root.AddComponent<Button>();
             dismiss.OnPress = () => layer.Owner?.Close();
             dismiss.ShowsHover = false;
             dismiss.Sound = "";
             var panel = root.AddChild("Panel");
             var bg = panel.AddComponent<ImageView>();
-            bg.Color = Rgba.Hex(0x1B2230);
-            bg.Sprite = "panel";
             bg.BlocksInput = true;
+            layer.Ground = bg;
             panel.AddComponent<VerticalList>().Spacing = 2;
             panel.GetComponent<VerticalList>()!.Padding = 4;
             layer.Panel = panel;
@@ -43,16 +44,13 @@ internal static class ChoicePopup
                 int option = i;
                 var row = panel.AddChild("Option" + i);
                 row.Placement = Placement.Row(0, RowHeight);
-                var img = row.AddComponent<ImageView>();
-                img.Color = Rgba.Hex(0x263044);
+                layer.RowImages.Add(row.AddComponent<ImageView>());
                 row.AddComponent<Button>().OnPress = () => layer.Owner?.Pick(option);
                 var text = row.AddChild("Text");
                 text.Placement = Placement.Fill(0);
                 var label = text.AddComponent<TextLabel>();
                 label.Align = TextAlign.Left;
                 label.Padding = 12;
-                label.Size = 20;
-                label.Color = Rgba.Hex(0xE8E0CC);
                 label.Wrap = false;
                 label.ShrinkToFit = true;
                 layer.Rows.Add(row);
@@ -62,12 +60,21 @@ internal static class ChoicePopup
         root = scene.Root.Find("ChoiceList")!;
 
         layer.Owner = box;
+        // One layer serves every box, so each opening dresses it in the opening box's style.
+        var style = box.Style ?? scene.ChoiceStyle;
+        layer.Shade.Color = style.Shade;
+        layer.Ground.Color = style.Panel;
+        layer.Ground.Sprite = style.PanelPicture;
         int count = Math.Min(box.Options.Count, MaxRows);
         for (int i = 0; i < MaxRows; i++)
         {
             layer.Rows[i].SetShown(i < count);
             if (i < count) layer.Labels[i].Text = box.Options[i];
-            layer.Labels[i].Color = i == box.Value ? Rgba.Hex(0xF2B45A) : Rgba.Hex(0xE8E0CC);
+            layer.RowImages[i].Color = style.Row;
+            var label = layer.Labels[i];
+            label.Face = style.Face;
+            label.Size = style.TextSize;
+            label.Color = i == box.Value ? style.PickedText : style.Text;
         }
         var b = box.View.Bounds;
         float h = count * (RowHeight + 2) + 8;

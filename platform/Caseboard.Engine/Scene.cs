@@ -21,6 +21,12 @@ public sealed class Scene
     public int Version { get; private set; }
     public bool LayoutDirty { get; private set; } = true;
 
+    /// The effect a button of this scene plays on a press unless it names its own; set by the layout.
+    public string? PressSound { get; set; }
+
+    /// How the open lists of this scene's drop-downs look unless a box has its own; set by the layout.
+    public ChoiceStyle ChoiceStyle { get; set; } = ChoiceStyle.Plain;
+
     public Scene(string name)
     {
         Name = name;

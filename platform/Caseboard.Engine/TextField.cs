@@ -35,11 +35,12 @@ public sealed class TextField : Component
     public int MaxLength = 200_000;
     public FontFace Face = FontFace.Document;
     public float Size = 20;
-    public Rgba Color = Rgba.Hex(0x2B2620);
+    /// The ink; the layout sets the game's own.
+    public Rgba Color = new(0, 0, 0, 1);
     public string Placeholder = "";
 
     /// The selection's fill and the text drawn on it; they must stand out from the field's ground.
-    public Rgba SelectionColor = Rgba.Hex(0x2A56C8);
+    public Rgba SelectionColor = new(0.2f, 0.35f, 0.8f, 1);
     public Rgba SelectedTextColor = Rgba.White;
 
     public int Caret { get; private set; }

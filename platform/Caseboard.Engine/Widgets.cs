@@ -100,8 +100,8 @@ public sealed class Button : Component
     /// The image tinted by hover and press; by default the image on the same view.
     public ImageView? Target;
 
-    /// Sound played on a press.
-    public string Sound = "press";
+    /// The effect played on a press: null plays the scene's <see cref="Scene.PressSound"/>, "" plays nothing.
+    public string? Sound;
 
     /// Whether hover and press tint the image; off for full-screen layers that only take presses.
     public bool ShowsHover = true;
@@ -115,7 +115,8 @@ public sealed class Button : Component
     public void Press()
     {
         if (!Interactable) return;
-        if (Sound.Length > 0) Platform.Music.Effect(Sound);
+        var sound = Sound ?? View.Scene.PressSound;
+        if (!string.IsNullOrEmpty(sound)) Platform.Music.Effect(sound);
         OnPress?.Invoke();
     }
 
@@ -191,6 +192,9 @@ public sealed class ChoiceBox : Component
 
     /// Shows the selected option; set by the layout.
     public TextLabel? Caption;
+
+    /// How the open list looks; null takes the scene's <see cref="Scene.ChoiceStyle"/>.
+    public ChoiceStyle? Style;
 
     /// The open list, while it is open.
     public ViewObject? Popup { get; internal set; }

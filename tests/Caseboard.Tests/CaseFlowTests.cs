@@ -49,7 +49,7 @@ public class CaseFlowTests
         Assert.True(game.View("Glow6").IsShown);
         Assert.True(game.View("Completed5").IsShown);
         Assert.False(game.View("CaseScreens").IsShown);
-        Assert.True(Dialogue.instance.BloodAndHeat_Start == null || Dialogue.instance.BloodAndHeat_Start.IsShown);
+        Assert.True(Dialogue.instance.BloodAndHeat_Start!.IsShown);
         Assert.True(Music.instance.MexicanDrugCartel_Intense.IsShown);
     }
 
@@ -69,7 +69,7 @@ public class CaseFlowTests
         using var game = new Game();
         game.Unlock(node);
         var view = Dialogue.instance.Named(panel);
-        if (view == null) Assert.Skip(panel + " is not written yet");
+        Assert.True(view != null, panel + " is missing");
         var probe = view.AddComponent<PlayingWhenShown>();
         int before = game.Host.Music.History.Count;
         game.Launch(node);
@@ -87,15 +87,15 @@ public class CaseFlowTests
         Menu.DialogScenes = dialogs;
         Menu.InvestigationScenes = investigations;
         Menu.QuestionsVisited = new List<int>();
-        MainScene.ShowSceneList(SceneListScreens(game));
+        ShowSceneList(game);
     }
 
-    private static MainScene.Screens SceneListScreens(Game game) => new()
+    // A screen refreshes each time it is shown, so hiding and showing it runs its refresh again.
+    private static void ShowSceneList(Game game)
     {
-        DialogMenu = game.View("DialogMenu"),
-        InvestigationMenu = game.View("InvestigationMenu"),
-        SceneMenuView = game.View("SceneMenu"),
-    };
+        game.View("SceneMenu").Hide();
+        game.View("SceneMenu").Show();
+    }
 
     private static DialogScene Talk(int index, string name, int[] reqs, params (int Index, string Answer)[] qs)
     {
@@ -123,10 +123,10 @@ public class CaseFlowTests
         Assert.All(Enumerable.Range(2, 5), i => Assert.False(game.View("DialogScene" + i).IsShown));
         Assert.Equal(["Roof", "Cellar", "Yard"], Menu.InvestigationSceneNames.Take(3).Select(l => l.Text));
         Menu.QuestionsVisited.AddRange([3, 3]);
-        MainScene.ShowSceneList(SceneListScreens(game));
+        ShowSceneList(game);
         Assert.False(game.View("DialogScene1").IsShown);
         Menu.QuestionsVisited.Add(8);
-        MainScene.ShowSceneList(SceneListScreens(game));
+        ShowSceneList(game);
         Assert.True(game.View("DialogScene1").IsShown);
         Assert.True(game.View("Conclude").IsShown);
         Assert.Equal(1, game.Prefs.GetInt("Tutorial2"));

@@ -24,7 +24,22 @@ public sealed class PictureTests
     public void Painters_stay_inside_their_picture_and_give_colours_between_0_and_1()
     {
         new CaseboardGame();
-        foreach (var name in new[] { "board", "paper", "panel", "pin", "vignette", "silhouette", "mark", "speech", "magnifier", "wheel" })
+        var names = new[] { "board", "paper", "panel", "pin", "vignette", "silhouette", "mark", "speech", "magnifier", "wheel", Caseboard.Art.ArtBank.Voice }
+            .Concat(Caseboard.Art.Cast.People.Keys.Select(Caseboard.Art.ArtBank.SmallFace))
+            .Concat(Caseboard.Art.PlaceKit.Tags.Select(Caseboard.Art.ArtBank.Thumb))
+            .Concat(Enum.GetValues<Caseboard.Art.FactKind>().Select(Caseboard.Art.FactIcons.Sprite));
+        // Every place at the full width of its composition, small, so each element of the kit is painted.
+        foreach (var tag in Caseboard.Art.PlaceKit.Tags)
+        {
+            var paint = Caseboard.Art.PlaceKit.Painter(tag, 150, 50, 3);
+            for (int y = 0; y < 50; y += 3)
+                for (int x = 0; x < 150; x += 3)
+                {
+                    var c = paint(x, y);
+                    Assert.True(new[] { c.R, c.G, c.B, c.A }.All(v => v is >= 0 and <= 1), $"{tag} at {x},{y}: {c}");
+                }
+        }
+        foreach (var name in names)
         {
             var p = PictureBank.Find(name);
             Assert.True(p != null, name + " is not registered");

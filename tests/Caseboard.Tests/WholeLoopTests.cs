@@ -59,8 +59,6 @@ public class WholeLoopTests
         g.Press("Submit");
     }
 
-    private static bool Exists(int node) => Catalogue.ForNode(node) != null;
-
     [Fact]
     public void A_conclusion_starts_on_question_marks_a_wrong_pick_stores_nothing_and_keeps_the_picks()
     {
@@ -94,14 +92,13 @@ public class WholeLoopTests
         Assert.False(game.View("BeginInvestigationButton").IsShown);
         Assert.True(game.View("Board").IsShown);
         Assert.Equal("MainTheme", game.Host.Music.Playing);
-        Assert.True(Dialogue.instance.TheRiveraFamily_End?.IsShown ?? true);
+        Assert.True(Dialogue.instance.TheRiveraFamily_End!.IsShown);
         Assert.False(AppReview.instance.window.IsShown);
     }
 
     [Fact]
     public void Solving_node_three_shows_the_review_prompt_once()
     {
-        if (!Exists(3)) Assert.Skip("node 3 is not written yet");
         using var game = new Game();
         game.Unlock(3);
         for (int round = 0; round < 2; round++)
@@ -126,9 +123,8 @@ public class WholeLoopTests
     [Fact]
     public void An_option_that_begins_with_a_blank_is_shown_with_its_blank_and_counts_by_position()
     {
-        var row = ContentCheck.Rules.Select(r => (r.Node, Data: Catalogue.ForNode(r.Node)))
-            .FirstOrDefault(x => x.Data != null && x.Data.DropDownAnswersText.Any(t => t.Split(',').Any(o => o.StartsWith(' '))));
-        if (row.Data == null) Assert.Skip("no case with such an option is written yet");
+        var row = Catalogue.Cases.Select(c => (c.Node, c.Data))
+            .First(x => x.Data.DropDownAnswersText.Any(t => t.Split(',').Any(o => o.StartsWith(' '))));
         using var game = new Game();
         game.Unlock(row.Node);
         game.Open(row.Node);
@@ -359,6 +355,7 @@ public class WholeLoopTests
             Assert.Equal(data!.DialogScenes.Count + data.Investigations.Count, reached.Count);
             Conclude(game, data.DropDownAnswers);
             Assert.True(game.View("Right").IsShown, "node " + node + " should be solved");
+            if (row.Closing != null) Assert.True(Dialogue.instance.Named(row.Closing)!.IsShown, "node " + node + " should close on " + row.Closing);
             game.CloseStoryPanels();
             if (AppReview.instance.window.IsShown) game.Press("CloseReview");
             game.Press("CloseRight");

@@ -1,3 +1,4 @@
+using Caseboard.Art;
 using Caseboard.Engine;
 
 namespace Caseboard;
@@ -61,6 +62,7 @@ public static partial class MainScene
         BuildConcludeMenu(cases, s);
         BuildLevelStart(cases, s);
         // A launch always starts from the start panel, whatever was open when the case was last left.
+        cases.AddComponent<CasePicturesAhead>();
         var fresh = cases.AddComponent<FreshCaseScreens>();
         fresh.Close = [s.ConcludeView, s.DialogMenu, s.InvestigationMenu, s.SceneMenuView];
         return cases;
@@ -102,13 +104,15 @@ public static partial class MainScene
         s.SceneMenuView = view;
         var screens = s;
 
+        var pictures = view.AddComponent<ScenePictures>();
         var people = Ui.Text(view, "PeopleTag", Placement.Box(40, 18, 900, 24), "PEOPLE TO QUESTION", FontFace.Document, 17, Palette.AmberDeep);
         for (int i = 0; i < DialogButtons; i++)
         {
             int index = i;
             var b = Ui.Box(view, "DialogScene" + i, Placement.Box(40 + i * 172, 48, 160, 178), Palette.Panel, corner: 12);
             b.AddComponent<Engine.Button>().OnPress = () => SceneMenu.instance.EnterScene(index);
-            Ui.Box(b, "Portrait", Placement.Box(30, 14, 100, 110), Rgba.Hex(0x9AA3B5), "silhouette");
+            var face = Ui.Box(b, "Portrait", Placement.Box(30, 14, 100, 110), Rgba.Hex(0x9AA3B5), "silhouette");
+            pictures.Faces.Add(face.GetComponent<ImageView>()!);
             var name = Ui.Text(b, "Name", Placement.Box(8, 128, 144, 44), "", FontFace.InterfaceBold, 16, Palette.Light, TextAlign.TopCenter);
             var seen = SeenMarker(b, Placement.Box(112, 8, 40, 22), Palette.Amber, 0.2f);
             menu.SceneDialogButtons.Add(b);
@@ -122,8 +126,11 @@ public static partial class MainScene
             float x = 40 + (i % 5) * 242, y = 276 + (i / 5) * 96;
             var b = Ui.Box(view, "InvestigationScene" + i, Placement.Box(x, y, 230, 84), Palette.Paper, "paper");
             b.AddComponent<Engine.Button>().OnPress = () => SceneMenu.instance.EnterInvestigation(index);
-            Ui.Box(b, "Icon", Placement.Box(12, 24, 36, 36), Palette.PaperMuted, "magnifier");
-            var name = Ui.Text(b, "Name", Placement.Box(56, 8, 166, 68), "", FontFace.Document, 17, Palette.PaperInk, TextAlign.Left);
+            // A small photograph of the place, clipped to the card like evidence.
+            Ui.Box(b, "Mount", Placement.Box(7, 7, 70, 70), Palette.PaperInk.WithAlpha(0.35f));
+            var thumb = Ui.Box(b, "Icon", Placement.Box(8, 8, 68, 68), Palette.PaperMuted, "magnifier");
+            pictures.Thumbs.Add(thumb.GetComponent<ImageView>()!);
+            var name = Ui.Text(b, "Name", Placement.Box(86, 8, 136, 68), "", FontFace.Document, 17, Palette.PaperInk, TextAlign.Left);
             var seen = SeenMarker(b, Placement.Box(178, 6, 46, 20), Palette.Stamp, 0.15f);
             menu.SceneInvestigationButtons.Add(b);
             menu.InvestigationSceneNames.Add(name);
@@ -169,9 +176,8 @@ public static partial class MainScene
 
         // The person: a portrait in a paper frame, the name under it.
         var frame = Ui.Box(view, "Portrait", Placement.Box(40, 24, 300, 380), Palette.Paper, "paper");
-        Ui.Box(frame, "Photo", Placement.Box(20, 20, 260, 270), Rgba.Hex(0x1A1F29));
-        Ui.Box(frame, "Light", Placement.Box(20, 20, 260, 270), Rgba.Hex(0xF2B45A, 0.12f), "glow");
-        Ui.Box(frame, "Silhouette", Placement.Box(50, 50, 200, 240), Rgba.Hex(0x5C6472), "silhouette");
+        var photo = Ui.Box(frame, "Photo", Placement.Box(20, 20, 260, 270), Rgba.Hex(0x5C6472), "silhouette");
+        view.AddComponent<DialogPortrait>().Photo = photo.GetComponent<ImageView>()!;
         Ui.Text(frame, "Tag", Placement.Box(20, 298, 260, 18), "INTERVIEW", FontFace.Document, 14, Palette.PaperMuted, TextAlign.TopCenter);
         s.SceneMenu.SceneName = Ui.Text(frame, "SceneName", Placement.Box(14, 318, 272, 52), "", FontFace.Story, 28, Palette.PaperInk, TextAlign.TopCenter);
         s.SceneMenu.SceneName.ShrinkToFit = true;
@@ -247,8 +253,13 @@ public static partial class MainScene
         var menu = view.AddComponent<InvestigationMenu>();
         var screens = s;
 
-        Ui.Text(view, "Tag", Placement.Box(40, 18, 400, 20), "SCENE", FontFace.Document, 15, Palette.AmberDeep);
-        var heading = Ui.Text(view, "InvestigationSceneName", Placement.Box(40, 38, 420, 40), "", FontFace.Story, 30, Palette.Light);
+        // The place itself heads the screen, its name along the foot of the picture.
+        var pictures = view.AddComponent<InvestigationPictures>();
+        var place = Ui.Box(view, "Place", Placement.Box(40, 10, 420, 140), Palette.Charcoal);
+        pictures.Place = place.GetComponent<ImageView>()!;
+        Ui.Box(place, "Caption", Placement.Box(0, 86, 420, 54), Rgba.Hex(0x0B0E14, 0.72f));
+        Ui.Text(place, "Tag", Placement.Box(14, 90, 392, 18), "SCENE", FontFace.Document, 14, Palette.Amber);
+        var heading = Ui.Text(place, "InvestigationSceneName", Placement.Box(14, 106, 392, 32), "", FontFace.Story, 26, Palette.Light);
         heading.ShrinkToFit = true;
         s.SceneMenu.InvestigationSceneName = heading;
 
@@ -260,7 +271,8 @@ public static partial class MainScene
         panel.Menu = menu;
         menu.Panel = panelView;
         Ui.Box(panelView, "Edge", Placement.Box(0, 0, 6, 520), Palette.AmberDeep);
-        panel.Question = Ui.Text(panelView, "Question", Placement.Box(36, 24, 668, 40), "", FontFace.Document, 26, Palette.PaperInk);
+        var kind = Ui.Box(panelView, "Kind", Placement.Box(36, 26, 34, 34), Palette.PaperMuted, FactIcons.Sprite(FactKind.Document));
+        panel.Question = Ui.Text(panelView, "Question", Placement.Box(80, 24, 624, 40), "", FontFace.Document, 26, Palette.PaperInk);
         panel.Question.ShrinkToFit = true;
         Ui.Box(panelView, "Rule", Placement.Box(36, 70, 668, 1), Palette.PaperMuted.WithAlpha(0.5f));
         var answerList = Ui.ScrollList(panelView, "AnswerScroll", Placement.Box(36, 82, 668, 218), 0, out var answerScroll);
@@ -292,14 +304,17 @@ public static partial class MainScene
         for (int i = 0; i < FactRows; i++)
         {
             int index = i;
-            var b = Ui.Box(view, "Fact" + i, Placement.Box(40, 90 + i * 48, 420, 42), Palette.Panel, corner: 8, shown: false);
+            var b = Ui.Box(view, "Fact" + i, Placement.Box(40, 162 + i * 40, 420, 36), Palette.Panel, corner: 8, shown: false);
             b.AddComponent<Engine.Button>().OnPress = () =>
             {
+                kind.GetComponent<ImageView>()!.Sprite = InvestigationPictures.IconFor(index);
                 panelView.Show();
                 panel.Investigate(index);
             };
-            var read = Ui.Box(b, "Read", Placement.Box(10, 11, 20, 20), Palette.Amber, "mark", shown: false);
-            var title = Ui.Text(b, "Title", new Placement { MaxX = 1, MaxY = 1, Left = 38, Right = -8 }, "", FontFace.Document, 17, Palette.Light, TextAlign.Left);
+            var icon = Ui.Box(b, "Kind", Placement.Box(9, 7, 22, 22), Palette.Muted, FactIcons.Sprite(FactKind.Document));
+            pictures.FactKinds.Add(icon.GetComponent<ImageView>()!);
+            var read = Ui.Box(b, "Read", Placement.Box(420 - 28, 8, 20, 20), Palette.Amber, "mark", shown: false);
+            var title = Ui.Text(b, "Title", new Placement { MaxX = 1, MaxY = 1, Left = 40, Right = -34 }, "", FontFace.Document, 17, Palette.Light, TextAlign.Left);
             title.ShrinkToFit = true;
             menu.Questions.Add(b);
             menu.QuestionTexts.Add(title);
@@ -341,62 +356,3 @@ public static partial class MainScene
         view.CloseWith(() => view.Hide());
     }
 }
-
-/// Says how many scenes of each kind are open, so a player knows there is more to find.
-public sealed class SceneCounts : Component
-{
-    public TextLabel People = null!;
-    public TextLabel Places = null!;
-    public List<ViewObject> PlaceButtons = new();
-    private float shift;
-
-    public override void OnShow()
-    {
-        var menu = SceneMenu.instance;
-        if (menu.DialogScenes == null || menu.InvestigationScenes == null) return;
-        // A case with nobody to question lists its places at the top.
-        bool nobody = menu.DialogScenes.Count == 0;
-        People.View.SetShown(!nobody);
-        float want = nobody ? -228 : 0;
-        if (want != shift)
-        {
-            foreach (var v in PlaceButtons.Append(Places.View)) v.Placement = Moved(v.Placement, want - shift);
-            shift = want;
-        }
-        People.Text = Line("PEOPLE TO QUESTION", menu.SceneDialogButtons, menu.DialogScenes.Count);
-        Places.Text = Line("PLACES AND EVIDENCE", menu.SceneInvestigationButtons, menu.InvestigationScenes.Count);
-    }
-
-    private static Placement Moved(Placement p, float dy)
-    {
-        p.Top += dy;
-        p.Bottom += dy;
-        return p;
-    }
-
-    private static string Line(string head, List<ViewObject> buttons, int total)
-    {
-        if (total == 0) return head + "  \u00B7  none in this case";
-        int open = buttons.Take(total).Count(b => b.IsShown);
-        return open == total ? head : head + "  \u00B7  " + open + " of " + total + " open, the rest wait on what you learn";
-    }
-}
-
-/// Closes the screens of the last case when the case screens open again.
-public sealed class FreshCaseScreens : Component
-{
-    public ViewObject[] Close = [];
-
-    public override void OnShow()
-    {
-        foreach (var v in Close) v.Hide();
-    }
-}
-
-/// Copies the case title onto the start panel each time it opens.
-public sealed class CaseTitleCopy : Component
-{
-    public TextLabel Target = null!;
-    public override void OnShow() => Target.Text = MainMenu.instance.CaseTitle?.Text ?? "";
-}
-

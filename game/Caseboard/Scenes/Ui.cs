@@ -2,28 +2,6 @@ using Caseboard.Engine;
 
 namespace Caseboard;
 
-/// The house palette: ink-blue and charcoal grounds, paper case files, warm amber light.
-public static class Palette
-{
-    public static readonly Rgba Ink = Rgba.Hex(0x0E121A);
-    public static readonly Rgba Charcoal = Rgba.Hex(0x1A1F29);
-    public static readonly Rgba Panel = Rgba.Hex(0x202734);
-    public static readonly Rgba PanelLight = Rgba.Hex(0x2B3444);
-    public static readonly Rgba Paper = Rgba.Hex(0xEFE6D2);
-    public static readonly Rgba PaperShade = Rgba.Hex(0xDCD0B6);
-    public static readonly Rgba PaperInk = Rgba.Hex(0x2B2620);
-    public static readonly Rgba PaperMuted = Rgba.Hex(0x6E6352);
-    public static readonly Rgba Amber = Rgba.Hex(0xF2B45A);
-    public static readonly Rgba AmberDeep = Rgba.Hex(0xC8842E);
-    public static readonly Rgba Light = Rgba.Hex(0xE8E0CC);
-    public static readonly Rgba Muted = Rgba.Hex(0x8F97A6);
-    public static readonly Rgba Thread = Rgba.Hex(0x9B3434, 0.8f);
-    public static readonly Rgba Stamp = Rgba.Hex(0xB0413E);
-    public static readonly Rgba Shade = new(0.02f, 0.03f, 0.05f, 0.78f);
-    public static readonly Rgba OpenGlow = Rgba.Hex(0xF2B45A, 0.95f);
-    public static readonly Rgba SelectionInk = Rgba.Hex(0x2A4E9E);
-}
-
 public enum ButtonStyle { Primary, Secondary, Quiet, Paper }
 
 /// Small builders for the screens, so each screen reads like its picture.

@@ -57,7 +57,7 @@ public sealed class Clues : Component
         }
         ClueObjects[slot].Show();
         Platform.Prefs.SetInt(SaveKeys.Clue(NodeSelection.selection, slot), 1);
-        Platform.Music.Effect("hint");
+        Platform.Music.Effect(InterfaceSounds.Hint);
         UpdateDisplay();
     }
 }

@@ -18,8 +18,7 @@ public sealed class ConcludeMenu : Component
         int s = NodeSelection.selection;
         if (s == lastUpdate) return;
         lastUpdate = s;
-        var data = Catalogue.Row(s)?.CaseClass != null ? Catalogue.ForNode(s) : null;
-        if (data != null) SetDisplay(data.QuestionDescriptions, data.DropDownAnswersText, data.DropDownAnswers);
+        if (Catalogue.ForNode(s) is { } data) SetDisplay(data.QuestionDescriptions, data.DropDownAnswersText, data.DropDownAnswers);
     }
 
     private void SetDisplay(List<string> questionDescriptions, List<string> dropDownAnswersText, List<int> dropDownAnswers)
@@ -48,7 +47,7 @@ public sealed class ConcludeMenu : Component
         {
             if (Dropdowns[i].Value != DropdownAnswers[i])
             {
-                Platform.Music.Effect("wrong");
+                Platform.Music.Effect(InterfaceSounds.Wrong);
                 Wrong.Show();
                 View.Hide();
                 return;
@@ -59,7 +58,7 @@ public sealed class ConcludeMenu : Component
         prefs.SetInt(SaveKeys.Node(s), 1);
         MainMenu.instance.Menu.Show();
         MainMenu.instance.CaseScreens.Hide();
-        Platform.Music.Effect("right");
+        Platform.Music.Effect(InterfaceSounds.Right);
         Right.Show();
         NodeSelection.instance.Recalibrate();
         Music.instance.SetMusic_MainTheme();

@@ -34,18 +34,18 @@ public sealed class MainMenu : Component
         lastSelectedNode = NodeSelection.selection;
         var row = Catalogue.Row(NodeSelection.selection);
         if (row == null) return;
-        var data = row.CaseClass != null ? Catalogue.ForNode(row.Node) : null;
+        var data = row.Case?.Data;
         foreach (var step in row.Steps)
         {
             switch (step)
             {
-                case "music": if (row.Music != null) Music.instance.Call(row.Music); break;
-                case "lists": Lists(data); break;
-                case "labels": Labels(data); break;
-                case "hints": Hints(data); break;
-                case "load": Lists(data); Labels(data); Hints(data); break;
-                case "dialogue": if (row.Opening != null) Dialogue.instance.Named(row.Opening)?.Show(); break;
-                case "mark": Platform.Prefs.SetInt(SaveKeys.Node(NodeSelection.selection), 1); break;
+                case LaunchStep.Music: row.Music?.Invoke(Music.instance); break;
+                case LaunchStep.Lists: Lists(data!); break;
+                case LaunchStep.Labels: Labels(data!); break;
+                case LaunchStep.Hints: Hints(data!); break;
+                case LaunchStep.Load: Lists(data!); Labels(data!); Hints(data!); break;
+                case LaunchStep.Dialogue: if (row.Opening != null) Dialogue.instance.Named(row.Opening)?.Show(); break;
+                case LaunchStep.Mark: Platform.Prefs.SetInt(SaveKeys.Node(NodeSelection.selection), 1); break;
             }
         }
         if (row.Kind == NodeKind.Chapter)
@@ -62,20 +62,20 @@ public sealed class MainMenu : Component
         LevelStart.Show();
     }
 
-    // A case not written yet opens with empty lists rather than failing.
-    private void Lists(CaseData? data)
+    // Only case rows carry these steps (the table refuses them on a chapter), so the case is there.
+    private void Lists(CaseData data)
     {
-        Scenes.DialogScenes = data?.DialogScenes ?? new List<DialogScene>();
-        Scenes.InvestigationScenes = data?.Investigations ?? new List<InvestigationScene>();
+        Scenes.DialogScenes = data.DialogScenes;
+        Scenes.InvestigationScenes = data.Investigations;
     }
 
-    private void Labels(CaseData? data)
+    private void Labels(CaseData data)
     {
-        LevelDifficulty.Text = data?.Difficulty ?? "";
-        LevelIntroText.Text = data?.DidivivuIntroText ?? "";
+        LevelDifficulty.Text = data.Difficulty;
+        LevelIntroText.Text = data.DidivivuIntroText;
     }
 
-    private void Hints(CaseData? data) => Scenes.Clues = data?.Hints ?? new List<string>();
+    private void Hints(CaseData data) => Scenes.Clues = data.Hints;
 
     public void ExitInvestigation()
     {
@@ -92,15 +92,4 @@ public sealed class MainMenu : Component
     public void LinkToMerch() => Platform.Addresses.Open(Links.Merch);
     public void PlayKD1() => Platform.Addresses.Open(Links.StorePage(Links.FirstGamePackage));
     public void PlayKD3() => Platform.Addresses.Open(Links.StorePage(Links.ThirdGamePackage));
-}
-
-/// The review prompt, shown once after node 3 is first solved.
-public sealed class AppReview : Component
-{
-    public static AppReview instance = null!;
-    public ViewObject window = null!;
-
-    public override void Awake() => instance = this;
-
-    public void GoToStore() => Platform.Addresses.Open(Links.StorePage(Links.ThisGamePackage));
 }

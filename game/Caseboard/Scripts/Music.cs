@@ -2,14 +2,6 @@ using Caseboard.Engine;
 
 namespace Caseboard;
 
-/// Plays its theme from the start while its view is shown, and is silent while hidden.
-public sealed class MusicTheme : Component
-{
-    public string Theme = "";
-    public override void OnShow() => Platform.Music.Play(Theme);
-    public override void OnHide() => Platform.Music.Stop(Theme);
-}
-
 /// Decides which of the ten themes plays: it shows one theme object and hides the others.
 public sealed class Music : Component
 {
@@ -59,29 +51,4 @@ public sealed class Music : Component
     public void SetMusic_Volkov() => Only(Volkov);
     public void SetMusic_Mastermind() => Only(Mastermind);
     public void SetMusic_DrumsOfWar() => Only(DrumsOfWar);
-
-    /// Runs a music operation by its name, as the node table gives it.
-    public void Call(string operation)
-    {
-        switch (operation)
-        {
-            case nameof(SetMusic_MainTheme): SetMusic_MainTheme(); break;
-            case nameof(SetMusic_MissingPerson): SetMusic_MissingPerson(); break;
-            case nameof(SetMusic_MexicanDrugCartel): SetMusic_MexicanDrugCartel(); break;
-            case nameof(SetMusic_MexicanDrugCartelIntense): SetMusic_MexicanDrugCartelIntense(); break;
-            case nameof(SetMusic_Unsettling): SetMusic_Unsettling(); break;
-            case nameof(SetMusic_Demons): SetMusic_Demons(); break;
-            case nameof(SetMusic_ElYoro): SetMusic_ElYoro(); break;
-            case nameof(SetMusic_Volkov): SetMusic_Volkov(); break;
-            case nameof(SetMusic_Mastermind): SetMusic_Mastermind(); break;
-            case nameof(SetMusic_DrumsOfWar): SetMusic_DrumsOfWar(); break;
-            default: throw new ArgumentException("no music operation " + operation);
-        }
-    }
-}
-
-/// Switches to the Volkov theme each time its view is shown.
-public sealed class ChangeToVolkovMusic : Component
-{
-    public override void OnShow() => Music.instance.SetMusic_Volkov();
 }

@@ -83,9 +83,3 @@ public sealed class PlayerSettings
 
     public void Apply() => Platform.Music.SetVolumes(Music, Effects, Muted);
 }
-
-/// Applies the player's sound settings when the game starts.
-public sealed class SoundSettingsLoader : Component
-{
-    public override void Awake() => PlayerSettings.Current.Apply();
-}

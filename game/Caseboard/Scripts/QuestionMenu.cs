@@ -80,7 +80,7 @@ public sealed class QuestionMenu : Component
             TutorialPopup.Show();
             prefs.SetInt(SaveKeys.TutorialPopup, 1);
         }
-        if (!NewSceneUnlocked.IsShown) Platform.Music.Effect("unlock");
+        if (!NewSceneUnlocked.IsShown) Platform.Music.Effect(InterfaceSounds.Unlock);
         NewSceneUnlocked.Show();
     }
 

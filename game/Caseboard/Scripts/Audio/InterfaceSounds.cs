@@ -5,7 +5,9 @@ namespace Caseboard;
 /// The interface's little sounds, played once on the same synthesiser as the themes.
 public static class InterfaceSounds
 {
-    public static readonly string[] Names = ["press", "page", "unlock", "hint", "right", "wrong", "sponsor"];
+    public const string Press = "press", Page = "page", Unlock = "unlock", Hint = "hint", Right = "right", Wrong = "wrong", Sponsor = "sponsor";
+
+    public static readonly string[] Names = [Press, Page, Unlock, Hint, Right, Wrong, Sponsor];
 
     private static readonly Instrument Click = new()
     {
@@ -37,19 +39,19 @@ public static class InterfaceSounds
     private static Score Score(string name) => name switch
     {
         // bpm 240 makes a bar one second long.
-        "press" => Make(name, 240, 76, Scales.Minor, (new Part("c", Click, Reverb: 0.05f), "0 . . . . . . . . . . . . . . .")),
-        "page" => Make(name, 240, 60, Scales.Minor, (new Part("p", Paper, Reverb: 0.1f), "x . . . . . . .")),
-        "unlock" => Make(name, 160, 69, Scales.Dorian,
+        Press => Make(name, 240, 76, Scales.Minor, (new Part("c", Click, Reverb: 0.05f), "0 . . . . . . . . . . . . . . .")),
+        Page => Make(name, 240, 60, Scales.Minor, (new Part("p", Paper, Reverb: 0.1f), "x . . . . . . .")),
+        Unlock => Make(name, 160, 69, Scales.Dorian,
             (new Part("b", Chime, Reverb: 0.3f, Delay: 0.15f), "0 2 4 7 . . . . . . . . . . . .")),
-        "hint" => Make(name, 180, 74, Scales.Minor,
+        Hint => Make(name, 180, 74, Scales.Minor,
             (new Part("b", Chime, Reverb: 0.4f, Delay: 0.3f), "4 . 7 . . . . .")),
-        "right" => Make(name, 140, 60, Scales.Chromatic,
+        Right => Make(name, 140, 60, Scales.Chromatic,
             (new Part("p", Instruments.Piano with { Decay = 0.6f }, Octave: 1, Level: 0.55f, Reverb: 0.3f), "0 4 7 . 12+16+19 - - - . . . . . . . ."),
             (new Part("b", Chime, Octave: 2, Level: 0.5f, Reverb: 0.4f), ". . . . 0 - - - . . . . . . . .")),
-        "wrong" => Make(name, 150, 45, Scales.Chromatic,
+        Wrong => Make(name, 150, 45, Scales.Chromatic,
             (new Part("h", Instruments.Brass with { Cutoff = 500 }, Octave: 0, Reverb: 0.2f), "6 - 0 - - - . ."),
             (new Part("l", Instruments.UprightBass, Octave: -1, Reverb: 0.1f), "6 . 0 . . . . .")),
-        "sponsor" => Make(name, 120, 67, Scales.Chromatic,
+        Sponsor => Make(name, 120, 67, Scales.Chromatic,
             (new Part("b", Chime, Reverb: 0.4f, Delay: 0.2f), "0+4+7 . . . 12 - - ."),
             (new Part("p", Instruments.SoftPad with { Attack = 0.1f, Release = 0.4f }, Octave: -1, Level: 1.5f, Reverb: 0.3f), "0+7+16 - - - . . . .")),
         _ => throw new ArgumentException(name),

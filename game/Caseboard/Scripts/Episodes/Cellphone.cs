@@ -17,12 +17,12 @@ public sealed class Cellphone : Engine.Component
             Hints = new List<string>
             {
                 "No code name sits next to a real name anywhere in this phone. Look for two apps that saw the same minute.",
-                "Ledger is Glen Pruitt's own mobile, and Ledger is not in the group called \"Cinco\". The five are five other people.",
-                "Lantern's text of 14 April names a container and a gate. Find the photo and the minutes in the location history that match it.",
-                "Needle's picture of 9 April arrived at 23:58. Something in the bin arrived in that same minute.",
-                "Anchor's voicemail of 31 March tells Chato never to call his office again. Chato rang two offices around then. Only one of those calls came before the voicemail; find whose number it was.",
+                "Ledger is Glen Pruitt's own cellphone, and Ledger is not in the group called \"Cinco.\" The five are five other people.",
+                "Anchor's voicemail tells Chato never to call his office again. Chato called two offices around then. Put the voicemail and both calls in order of date.",
+                "Lantern's text of April 14 names a container and a gate, but not whose gate. The photo kept no place; the location history kept where Chato stood.",
+                "Needle's picture of April 9 arrived at 23:58. Something in the bin arrived in that same minute.",
                 "The calendar's \"S\" is two different people. Check when each \"S\" entry was made, and what came in a few minutes before it.",
-                "Saint's Tuesday ends at a shop window. Sparrow wanted his fuel paid the night before; find where Chato paid for it.",
+                "Saint's Tuesday ends at a shop window. Sparrow wanted his fuel paid the night before; find what kind of fuel Chato paid for.",
                 "One code for each of the five, and Ledger is none of them. Once four are certain, the fifth is whoever is left.",
             },
             QuestionDescriptions = new List<string>
@@ -52,135 +52,135 @@ public sealed class Cellphone : Engine.Component
             .Ask(0, "What can you get off it?",
                 "Nearly all of it. This isn't the burner you took off him in National City; it's his own phone, and the passcode was his mother's birthday. Start with his contacts. That's where he kept his people.")
             .Ask(1, "Whose real names turn up in it?",
-                "Six, once Rosa ran the businesses, the numbers and the half names. Not one is saved as a contact: they come out of photos, screenshots and caller IDs. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, whom you know. Look at his photos.")
+                "Six, once Rosa ran the businesses and the numbers. Not one of them is saved under a real name: they come out of photos, caller IDs and what the numbers lead to. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, whom you know. Look at his photos.")
             .Ask(2, "Who are the other five?",
-                "Windale schedules night cargo at the Tenth Avenue terminal. Oswald writes software at Corvane Systems in Sorrento Valley. Wolff owns a pawnshop in National City. Redman flies charters out of Gillespie Field. Reese, ex-Marine, runs a guard company in Otay Mesa.")
+                "What Rosa has so far. Windale works nights at the port. Oswald writes software for a living. Wolff runs a pawnshop. Redman flies charters. Reese, ex-Marine, has a guard company. Not one of them has a record worth the name.")
             .Ask(3, "How far can I trust the times?",
-                "To the second. The phone sets its clock from the network, and every photo keeps its minute and usually its place. A code name never sits beside a real name in here. But two things in the same minute usually belong together.")
+                "To the second. The phone sets its clock from the network. Every photo keeps its minute, and its place when the phone had a fix. A code name never sits beside a real name in here. But two things in the same minute usually belong together.")
             .Ask(4, "What did he delete?",
                 "Less than he thought. Deleted pictures wait in a bin for thirty days, and he never emptied it. Whatever he pulled out of his threads, I pulled back.")
             .Ask(5, "Do the code names mean anything?",
-                "Only what someone wanted them to mean. Lamps, boats, saints and birds. Read them like a crossword and you'll pin them on the wrong people. Go by what each one did, not what it's called.")
+                "Only what someone wanted them to mean. Lamps, boats, saints and birds. Some of them fit the person. Some were picked to fit somebody else. Go by what each one did, not what it's called.")
             .Ask(6, "Why would a runner keep all this?",
                 "Runners don't. Informants do. He kept things like a man saving up for something, a deal or a way out. His notes are the only place he ever wrote in whole sentences.");
 
         // Scene 1 opens once Priya sends him to the contacts.
         build.Investigation(1, "Contacts", 0)
             .Fact(7, "The Group Called \"Cinco\"",
-                "A contact group he made himself and named \"Cinco\". Five entries: Anchor, Lantern, Needle, Saint, Sparrow. No surnames, no photos, no addresses. One number each.")
+                "A contact group he made himself and named \"Cinco.\" Five entries: Anchor, Lantern, Needle, Saint, Sparrow. No surnames, no photos, no addresses. One number each.")
             .Fact(8, "The Five Numbers",
-                "All five are prepaid, switched on the same morning, 3 March, between 10:05 and 10:15. No name is registered to any of them. All five went dark on 22 April, the day after Mazatlán.")
+                "All five are prepaid, switched on the same morning, March 3, between 10:05 and 10:15. No name is registered to any of them. All five went dark on April 22, the day after Mazatlán.")
             .Fact(9, "Ledger",
-                "Outside the group: \"Ledger\". Rosa knows the number by heart: Glen Pruitt's own mobile, the one the warrant photos came from. Everything it ever sent is photographed paper, and it stops the day Pruitt was arrested.")
+                "Outside the group: \"Ledger.\" Rosa knows the number by heart: Glen Pruitt's own cellphone, the one the warrant photos came from. Everything it ever sent is photographed paper, and it stops the day Pruitt was arrested.")
             .Fact(10, "Everyone Else",
-                "\"Mamá\". A cousin, a barber, a taco truck on Third Avenue. \"Nest\", a Culiacán number that writes only in Spanish and never calls. And \"Kessler, Det.\", the only contact in the phone saved with a surname.");
+                "\"Mamá.\" A cousin, a barber, a taco truck on Third Avenue. \"Nest,\" a Culiacán number that writes only in Spanish and never calls; Ibarra's people have it now. And \"Kessler, Det.,\" the only contact in the phone saved with a surname.");
 
         // Scene 2 opens once the five have been found; the threads list newest first.
         build.Investigation(2, "Text Threads", 7)
-            .Fact(12, "Mamá, 21 April",
+            .Fact(12, "Mamá, April 21",
                 "21:38, to Mamá: \"Back Thursday. Save me tamales.\" 21:39, from Mamá: \"Cuídate, mijo.\" The last text he ever sent.")
-            .Fact(11, "Lantern, 14 April",
-                "22:19, from Lantern: \"4471 released. Gate 3, 23:00.\" 22:20, Chato: \"ok\". Nothing else that night.")
-            .Fact(13, "Needle, 9 April",
-                "23:58, from Needle: a picture; the thread shows only \"This photo was deleted.\" 23:59, Chato: \"good. friday then.\" Higher up, from Needle: \"Never text me in the daytime. I'm at work.\"")
+            .Fact(11, "Lantern, April 14",
+                "22:19, from Lantern: \"4471 released. Gate 3, 23:00.\" 22:20, Chato: \"ok.\" Nothing else that night.")
+            .Fact(13, "Needle, April 9",
+                "23:58, from Needle: a picture; the thread shows only \"This photo was deleted.\" 23:59, Chato: \"good. friday then.\" Higher up, from Needle: \"Never text me in the daytime. I'm at work. Call after midnight if you have to.\"")
             .Fact(14, "Lantern, Earlier",
-                "9 April, 20:47: \"1925 released. Gate 3, 21:30.\" 6 April, 21:52: \"3308 released. Gate 3, 22:30.\" The thread opens on 2 April at 23:10, with Chato: \"You read it. Keep this phone on.\"")
-            .Fact(15, "Sparrow, 13 March",
+                "April 9, 20:47: \"1925 released. Gate 3, 21:30.\" April 6, 21:52: \"3308 released. Gate 3, 22:30.\" The thread opens on April 2 at 23:10, with Chato: \"You read it. Keep this phone on.\"")
+            .Fact(15, "Sparrow, March 13",
                 "21:40, Chato: a picture, since deleted, then \"Tomorrow 05:00. There.\" 21:52, from Sparrow: \"Fine. Don't be late. I won't wait.\"");
 
-        // Scene 3 opens once the numbers turn out to be prepaid; the log lists newest first.
-        build.Investigation(3, "Call Log", 8)
-            .Fact(17, "21 April",
-                "18:02, from Kessler, Det.: four minutes. 21:41, to Mamá: two minutes. After that, nothing.")
+        // Scene 3 opens once the numbers turn out to be prepaid and Needle says he takes calls; newest first.
+        build.Investigation(3, "Call Log", 8, 13)
+            .Fact(17, "April 20 and 21",
+                "April 20, 18:02, from Kessler, Det.: four minutes, the night before the flight south. April 21, 21:41, to Mamá: two minutes. After that, nothing.")
             .Fact(16, "Needle's Calls",
-                "Eleven calls between Needle and this phone since March, the last on 16 April. Every one after midnight, none longer than a minute. Never once in daylight.")
+                "Eleven calls between Needle and this phone since March, the last on April 16. Every one after midnight, none longer than a minute. Never once in daylight.")
             .Fact(18, "Two Office Lines",
-                "1 April, 10:14, outgoing, two minutes, to a landline whose caller ID reads TENTH AVE MARINE TERM. 30 March, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither number was ever called again.")
-            .Fact(19, "Missed Call, 31 March",
-                "22:47, from Anchor: not answered, a voicemail left. It is the only time Anchor ever rang this phone.");
+                "April 1, 10:14, outgoing, two minutes, to a landline whose caller ID reads TENTH AVE MARINE TERM. March 30, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither number was ever called again.")
+            .Fact(19, "Missed Call, March 31",
+                "22:47, from Anchor: not answered, a voicemail left. The carrier keeps it behind a four-digit PIN. It is the only time Anchor ever called this phone.");
 
-        // Scene 4 opens once Anchor's missed call shows a message was left; newest first.
-        build.Investigation(4, "Voicemail", 19)
-            .Fact(21, "Mamá, 20 April",
+        // Scene 4 opens once the missed call and the PIN in his notes are both found; newest first.
+        build.Investigation(4, "Voicemail", 19, 42)
+            .Fact(21, "Mamá, April 20",
                 "\"Arturo, it's your mother. Your cousin's party is Saturday. Bring your policeman friend, if he eats.\" Played six times.")
-            .Fact(20, "Saint, 4 April",
+            .Fact(20, "Saint, April 4",
                 "Saturday, 17:48, eleven seconds. A man's voice, low: \"Got the items. Cash Tuesday.\" Behind it a door chime rings twice and a register drawer slides shut.")
-            .Fact(22, "Anchor, 31 March",
+            .Fact(22, "Anchor, March 31",
                 "22:47, twenty seconds. A man, flat and tired: \"It's me. First of the month, same as before. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
-            .Fact(23, "Sparrow, 12 March",
+            .Fact(23, "Sparrow, March 12",
                 "19:05. A man, cheerful and careful: \"You want me out there, you pay for the fuel. Up front, the night before. I'm not doing this twice.\"");
 
         // Scene 5 opens once Priya says where the names turn up; newest first.
         build.Investigation(5, "Photos", 1)
-            .Fact(25, "Mazatlán, 21 April, 19:12",
+            .Fact(25, "Mazatlán, April 21, 19:12",
                 "The harbor at sunset from a hotel balcony. On the rail, two paper cups of coffee and a man's hand with a steel watch. The last photo on the phone.")
-            .Fact(24, "Gate 3, 14 April, 23:01",
-                "From a car window at night: a truck hauling a container out under a lit sign, TENTH AVENUE MARINE TERMINAL, GATE 3. The number on the container's door ends in 4471.")
-            .Fact(26, "A Shopfront, 7 April, 14:21",
-                "Across a street in hard sun: a window of gold chains and guitars under a painted sign, SAINTS & SINNERS PAWN. The door sign is turned to CLOSED in the middle of a Tuesday afternoon. Taken in National City.")
-            .Fact(27, "A Loading Door, 1 April, 18:41",
+            .Fact(24, "Gate 3, April 14, 23:01",
+                "From a car window at night: a truck hauls a container out through a chain-link gate under floodlights, past a booth with its light off and GATE 3 stenciled on its side. The number on the container's door ends in 4471. The photo kept its minute and no place.")
+            .Fact(26, "A Shopfront, April 7, 14:21",
+                "Across a street in hard sun: a window of gold chains and guitars under a painted sign that the frame cuts off at \"...PAWN.\" The door sign is turned to CLOSED in the middle of a Tuesday afternoon.")
+            .Fact(27, "A Loading Door, April 1, 18:41",
                 "A warehouse door at dusk, a white van backed up to it. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES, 24-HOUR DISPATCH (619) 555-0163. Taken in Otay Mesa.")
-            .Fact(28, "A Small Plane, 14 March, 05:09",
+            .Fact(28, "A Small Plane, March 14, 05:09",
                 "A dirt strip at night, lit only by a plane's own landing light: white, a red stripe, tail number N718RA. A man's shape by the wing, too dark to make out. The only plane anywhere in the phone.");
 
-        // Scene 6 opens once the times can be trusted and the plane raises the question of where he was.
-        build.Investigation(6, "Location History", 3, 28)
-            .Fact(29, "West of Ocotillo, 14 March",
+        // Scene 6 opens once the times can be trusted and a plane and a calendar entry leave the place open.
+        build.Investigation(6, "Location History", 3, 28, 34)
+            .Fact(29, "West of Ocotillo, March 14",
                 "Out of Chula Vista at 02:50 and east on Interstate 8. From 04:31 to 05:20 the phone sits on open ranch land west of Ocotillo, on no road at all. Home by 07:40.")
-            .Fact(30, "Sorrento Valley, 27 March",
+            .Fact(30, "Sorrento Valley, March 27",
                 "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. He drives straight there and straight back.")
-            .Fact(31, "Otay Mesa Road, 1 March and 1 April",
-                "Both evenings, from about 18:30 to 19:00, the phone waits at the same warehouse block on Otay Mesa Road. On 1 April it arrives at 18:33.")
-            .Fact(32, "Highland Avenue, 7 April",
+            .Fact(31, "Otay Mesa Road, March 1 and April 1",
+                "Both evenings, from about 18:30 to 19:00, the phone waits at the same warehouse block on Otay Mesa Road. On April 1 it arrives at 18:33.")
+            .Fact(32, "Highland Avenue, April 7",
                 "13:58 to 14:25, one block of Highland Avenue in National City. Then straight home to Chula Vista.")
-            .Fact(33, "Tenth Avenue, 14 April",
+            .Fact(33, "Tenth Avenue, April 14",
                 "22:56 to 23:04 on the street outside the Tenth Avenue Marine Terminal's truck gates. Then east on Interstate 8 at a truck's pace as far as El Cajon, and home.");
 
         // Scene 7 opens once Saint names a day but not a date.
         build.Investigation(7, "Calendar", 20)
-            .Fact(34, "Saturday 14 March",
-                "One entry: \"S, 05:00\". No place, no note. Created on 13 March at 21:41.")
-            .Fact(35, "Friday 27 March",
+            .Fact(34, "Saturday, March 14",
+                "One entry: \"S, 05:00.\" No place, no note. Created March 13 at 21:41.")
+            .Fact(35, "Friday, March 27",
                 "\"N, 12:30, his lunch.\" Created the same morning.")
             .Fact(36, "The First of the Month",
-                "1 March and 1 April, both at 18:30: \"A, Otay.\" It repeats every month. The next one, 1 May, he never reached.")
-            .Fact(37, "Tuesday 7 April",
-                "\"S, 14:00, 3.\" Created on Saturday 4 April at 17:51.")
-            .Fact(38, "Tuesday 21 April",
+                "March 1 and April 1, both at 18:30: \"A.\" Nothing else, set to repeat every month. The next one, May 1, he never reached.")
+            .Fact(37, "Tuesday, April 7",
+                "\"S, 14:00, 3.\" Created Saturday, April 4, at 17:51.")
+            .Fact(38, "Tuesday, April 21",
                 "\"Mazatlán. With K and Rosa. Don't talk so much.\" The last entry, written to himself.");
 
         // Scene 8 opens once Priya says where he wrote in whole sentences.
         build.Investigation(8, "Notes", 6)
             .Fact(39, "Needle",
-                "\"Needle: new keys every other Friday. Everybody updates the app the same night. Nobody skips.\" Last edited 9 April, 23:59.")
+                "\"Needle: new keys every Friday. Everybody updates the app the same night. Nobody skips.\" Last edited April 9, 23:59.")
             .Fact(40, "Ledger",
                 "\"Ledger: done. The cops have him. Ledger did it for the money.\" And under it, later: \"The five never asked for any of this.\"")
             .Fact(41, "If This Goes Bad",
-                "\"If this goes bad: Nest knows things about each of the five. Things nobody should know. Not from me.\" Written 19 April.")
+                "\"If this goes bad: Nest knows things about each of the five. Things nobody should know. Not from me.\" Written April 19.")
             .Fact(42, "A Shopping List",
-                "\"Coffee, the good one, for K. Tortillas. A card for Mamá. Batteries.\" Nothing checked off.");
+                "\"Coffee, the good one, for K. Tortillas. A card for Mamá. Batteries.\" Nothing checked off. At the bottom, on its own line: \"buzón 0611.\"");
 
         // Scene 9 opens once the bin is known and a thread shows a deleted picture; newest first.
         build.Investigation(9, "Deleted Items", 4, 13)
-            .Fact(44, "A Draft to Kessler, 19 April",
+            .Fact(44, "A Draft to Kessler, April 19",
                 "Never sent, deleted a minute after it was written: \"Theo. After Mazatlán I tell you about the five. They're not soldiers. Go easy on them.\"")
-            .Fact(43, "A Screenshot, 9 April, 23:58",
-                "Received by text and deleted the same minute: a code repository page, project \"nj\", every change signed by the user \"cosw\". The newest, an hour old: \"rotate keys for Friday\".")
-            .Fact(45, "A Photo, 2 April, 03:12",
-                "A dark hallway: a plain white envelope at the foot of an apartment door, no stamp. The name is in block capitals, half under his thumb: \"...NDALE\".")
-            .Fact(46, "A Map, 13 March, 21:38",
+            .Fact(43, "A Screenshot, April 9, 23:58",
+                "Received by text and deleted the same minute: a code repository page, project \"nj,\" every change made by one author whose name the crop cuts off. The newest change, an hour old: \"rotate keys for Friday.\"")
+            .Fact(45, "A Photo, April 2, 03:12",
+                "A dark hallway: a plain white envelope at the foot of an apartment door, no stamp, a name in block capitals under his thumb. No door number in the frame.")
+            .Fact(46, "A Map, March 13, 21:38",
                 "A screenshot of a satellite map: bare desert west of Ocotillo, a pale straight scar across it and a pin at one end. Sent by text at 21:40, then deleted.");
 
         // Scene 10 opens once Sparrow asks to have his fuel paid.
         build.Investigation(10, "Payments App", 23)
-            .Fact(47, "3 March, Chula Vista",
+            .Fact(47, "March 3, Chula Vista",
                 "09:52, $214.75 at Bonita Wireless: five prepaid handsets with starter cards. Paid from his own account, in his own name.")
-            .Fact(48, "13 March, Gillespie Field",
+            .Fact(48, "March 13, Gillespie Field",
                 "20:40, $336.60 to a fuel seller on Gillespie Field in El Cajon: fifty-one gallons of aviation fuel. The only fuel in the app he didn't put in his own car.")
-            .Fact(49, "27 March, Sorrento Valley",
+            .Fact(49, "March 27, Sorrento Valley",
                 "12:31, $6.25 at Tres Vientos Café on Sorrento Valley Road: one coffee, one pastry.")
             .Fact(50, "The First of Every Month",
-                "$300 to \"Mamá\", each time with the same note: \"renta\". The last went through on 1 April.");
+                "$300 to \"Mamá,\" each time with the same note: \"renta.\" The last went through on April 1.");
 
         build.Finish();
     }

@@ -31,7 +31,7 @@ public sealed class ConnorOswald : Engine.Component
             {
                 "?,When the window broke,Before the window broke",
                 "?,A burglar,Connor Oswald",
-                "?,In Kayla Brandt's apartment,In his car's spare-wheel well",
+                "?,In Kayla Brandt's apartment,In his car's spare-tire well",
                 "?,A payments app,An encrypted messenger,A GPS tracker,A gambling site",
                 "?,To claim the insurance,To hide an affair,To frame Kayla Brandt,So the Owls would think their keys were stolen",
             },
@@ -71,7 +71,7 @@ public sealed class ConnorOswald : Engine.Component
         // Scene 1 opens once Connor has told his story.
         build.Investigation(1, "The Apartment", 0)
             .Fact(8, "The Broken Window",
-                "The courtyard window of 3C is smashed. The carpet under the sill holds four small splinters. The rest of the glass lies on the courtyard paving three floors down, spread away from the wall.")
+                "The courtyard window of 3C is smashed. The carpet under the sill holds four small splinters. The rest of the glass lies on the courtyard concrete three floors down, spread away from the wall.")
             .Fact(9, "The Living Room",
                 "A big television on the wall, a new mirrorless camera with its lens on the shelf, a tablet on the couch. Nothing touched, not even the cash jar by the door.")
             .Fact(10, "The Front Door",
@@ -99,7 +99,7 @@ public sealed class ConnorOswald : Engine.Component
             .Fact(18, "Back Stairs Camera",
                 "Empty all night. The fire door at the foot of the stairs is alarmed, and it logged no opening.")
             .Fact(19, "Garage Camera",
-                "01:41: Connor, hood up, opens the hatch of his gray hatchback in bay 14, lifts the floor panel over the spare wheel, slides something flat beneath it and closes it. 01:44: back to the lift.")
+                "01:41: Connor, hood up, opens the hatch of his gray hatchback in bay 14, lifts the floor panel over the spare tire, slides something flat beneath it, then a sandwich bag with two small drives, and closes it. 01:44: back to the elevator.")
             .Fact(20, "Third-Floor Landing",
                 "02:00: the door of 3C opens and Connor steps out, dressed, shoes on. 02:01: Kayla's door opens. Nobody else is on the landing until the officers at 02:33.");
 
@@ -108,20 +108,20 @@ public sealed class ConnorOswald : Engine.Component
             .Fact(21, "The Loose Cable",
                 "The laptop's charging cable is still plugged into the dock, its free end coiled neatly on the desk beside a squared-off stack of mail.")
             .Fact(22, "The Sticky Note",
-                "On the monitor, in Connor's hand: \"Friday keys\", underlined twice. Beneath it, in a different pen, a later word: \"can't\".")
+                "On the monitor, in Connor's hand: \"Friday keys,\" underlined twice. Beneath it, in a different pen, a later word: \"can't.\"")
             .Fact(23, "The Empty Drive Dock",
                 "A two-bay drive dock behind the monitor, both bays empty, the power light still blue. The drives are not on the desk, in the drawers or on the floor.");
 
         // Scene 5: the warrant for the server needs the whole false report, piece by piece.
         build.Investigation(5, "The Backup Server", 5, 8, 9, 10, 13, 17, 19, 22)
             .Fact(24, "The Source Tree",
-                "A repository called \"nj\", forty thousand lines, every commit signed \"cosw\". It builds a messenger named Nightjar: encrypted, self-deleting, contacts by code name only. Its icon is a small gray owl.")
+                "A repository called \"nj,\" forty thousand lines, every commit signed \"cosw.\" It builds a messenger named Nightjar: encrypted, self-deleting, contacts by code name only. Its icon is a small gray owl.")
             .Fact(25, "The Back Door",
-                "In the login code, a second master key that only Connor's own account holds, commented \"insurance\". With it a man can read any Nightjar message and write from any account.")
+                "In the login code, a second master key that only Connor's own account holds, commented \"insurance.\" With it a man can read any Nightjar message and write from any account.")
             .Fact(26, "The Sync Log",
                 "The laptop's last check-in: Wednesday 01:43, over the building's garage access point, weak signal. Nothing since; the lid was shut.")
             .Fact(27, "The Unsent Draft",
-                "Saved at 00:47: \"Laptop taken in a break-in tonight, police report to follow. Friday will be late. Not my doing.\" Never sent. Addressed to a Nightjar contact named \"Nest\", whose only other messages to Connor are dates.");
+                "Saved at 00:47: \"Laptop taken in a break-in tonight, police report to follow. Friday will be late. Not my doing.\" Never sent. Addressed to a Nightjar contact named \"Nest,\" whose picture is the same gray owl and whose only other messages to Connor are dates.");
 
         build.Finish();
     }

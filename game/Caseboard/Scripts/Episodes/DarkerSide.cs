@@ -29,9 +29,9 @@ public sealed class DarkerSide : Engine.Component
             DropDownAnswersText = new List<string>
             {
                 "?,Theo Kessler,Rosa Quintero,Owen Trask,An unknown woman with a forged license",
-                "?,Logged informant meetings,Cash hand-offs,A family party,Meetings after Chato's death",
-                "?,Sgt. Lorraine Pike,Dale Hargrove from jail,The Archivist,El Yoro",
-                "?,Revenge for Dale Hargrove,To get Rosa promoted,To take him off the Owls after he opened the 1999 file",
+                "?,Logged informant meetings,Cash hand-offs,A family party,Meetings after Medina's death",
+                "?,Sgt. Lorraine Pike,Dale Hargrove from jail,The Archivist,The Tecolotes",
+                "?,Revenge for Dale Hargrove,To get Rosa promoted,To stop him after he asked for the 1999 Ortiz box",
             },
             DropDownAnswers = new List<int> { 4, 1, 3, 3 },
             Difficulty = "HARD",
@@ -49,24 +49,24 @@ public sealed class DarkerSide : Engine.Component
         // Scene 0, open from the start: Internal Affairs lays out the charge.
         build.Dialog(0, "Sgt. Lorraine Pike")
             .Ask(0, "What exactly am I accused of?",
-                "An account at Bayfront Mercantile Bank in your name holds sixty thousand dollars. There are photographs of you with Arturo Medina, and a letter that ties the two together. Captain Greer has suspended you, for your own protection. His words.")
+                "An account at Bayfront Mercantile Bank in your name holds sixty thousand dollars. There are photographs of you with Arturo \"Chato\" Medina, and a letter that ties the two together. Captain Greer has suspended you, for your own protection. His words.")
             .Ask(1, "Can I see the bank papers?",
                 "You're entitled to see what you're accused with. The opening form and the deposit slips. Read them here, in front of me, and don't touch the originals.")
             .Ask(2, "Where are the photographs?",
                 "Eleven prints, in that envelope. I want to hear what you say about them before I hear what they say about you.")
             .Ask(3, "And the letter?",
-                "It came to my desk unsigned, with the photographs. Typed, no return address. Whoever wrote it knows how this building works. And Dale Hargrove's lawyer has been telling anyone who'll listen that you'll pay for what you did to his client.")
+                "It came to my desk unsigned, with the photographs. Typed, no return address. Whoever wrote it knows how this building works. And Dale Hargrove's new lawyer, retained in May, has been telling anyone who'll listen that you'll pay for what you did to his client.")
             .Ask(4, "What about Rosa?",
-                "Detective Quintero came to my office without being asked and said she'd stake her badge on you. I told her not to. She isn't on any promotion list this year, if you're wondering who gains.");
+                "Detective Quintero came to my office without being asked and said she'd stake her badge on you. I told her not to. The letter takes care to call her clean. If you go down, she's the clean partner who stayed, and that kind makes sergeant. I notice these things; it's my job.");
 
         // Scene 1 opens once Pike hands over the bank papers.
         build.Investigation(1, "The Account Opening Form", 1)
             .Fact(5, "The Signature Card",
                 "Signed \"Theodore Kessler\" in a careful, upright hand. Kessler signs with a fast slant and has never written his full first name on anything.")
             .Fact(6, "The Address",
-                "4410 Idaho Street, Apartment 3: the apartment Kessler left after his divorce six years ago. Statements go there, to a mailbox with the name D. FOLEY on it.")
+                "4410 Idaho Street, Apartment 3: the apartment Kessler left after his divorce six years ago. Statements go there, to a mailbox with the name D. FOLEY on it. The building manager has never had a tenant called Foley; the label went up in May.")
             .Fact(7, "The Opening Time",
-                "Opened in person at the Mission Valley branch on Tuesday, May 13, at 10:20 a.m. The teller copied a California driver's license and noted \"customer in a hurry\".")
+                "Opened in person at the Mission Valley branch on Tuesday, May 13, at 10:20 a.m. The teller copied a California driver's license and noted \"customer in a hurry.\"")
             .Fact(8, "The License Check",
                 "The license number on the form, run through the DMV: never issued to anyone. The copied photo is too dark to read.");
 
@@ -95,13 +95,13 @@ public sealed class DarkerSide : Engine.Component
             .Fact(16, "The Diner Booth",
                 "Kessler and Medina in a booth at an all-night diner on Palm Avenue; Medina talks, Kessler writes. Behind them a paper banner, FELIZ CUMPLEAÑOS, over someone else's table. Stamp: 03/03 23:40.")
             .Fact(17, "The Envelope",
-                "Kessler passes a white envelope across a car's dashboard to Medina. The letter calls this \"the cut\". Stamp: 03/28 21:15.")
+                "Kessler passes a white envelope across a car's dashboard to Medina. The letter calls this \"the cut.\" Stamp: 03/28 21:15.")
             .Fact(18, "The Parking Lot",
                 "Medina leans in at Kessler's car window in a supermarket parking lot in National City, a paper bag under his arm. Stamp: 04/02 22:50.")
             .Fact(19, "The Pier",
                 "The two men at the rail of the Imperial Beach pier, Medina pointing south across the water. Stamp: 04/17 19:05.")
             .Fact(20, "The Date Stamps",
-                "Eleven prints, stamped 03/03, 03/10, 03/14, 03/21, 03/28, 04/02, 04/04, 04/09, 04/11, 04/15 and 04/17. On the back of each, a rubber stamp: \"O. TRASK INVESTIGATIONS\".");
+                "Eleven prints, stamped 03/03, 03/10, 03/14, 03/21, 03/28, 04/02, 04/04, 04/09, 04/11, 04/15 and 04/17. On the back of each, a rubber stamp: \"O. TRASK INVESTIGATIONS.\"");
 
         // Scene 5 opens once Pike produces the letter.
         build.Investigation(5, "The Anonymous Letter", 3)
@@ -121,7 +121,7 @@ public sealed class DarkerSide : Engine.Component
             .Ask(26, "How did he pay?",
                 "Postal money orders, mailed to my office. Never a check, never a face. I sent the prints to a post office box downtown, and when the job ended in April he paid a bonus to forget I ever took them.")
             .Ask(27, "How did he call you?",
-                "Always a cellphone, always after nine at night. No operator, no recording about a correctional facility, none of that. Just him.")
+                "Always a cellphone, always after nine at night, and never in a hurry. He'd let a silence run as long as it liked, like a man in his own armchair with nobody waiting for the line.")
             .Ask(28, "What did he sound like?",
                 "Like a man who has never had to raise his voice. He said, \"Send me everything. It all goes in the docket.\" I took him for a lawyer.")
             .Ask(29, "Can I see your invoice?",
@@ -145,7 +145,7 @@ public sealed class DarkerSide : Engine.Component
             .Fact(35, "The Court Minutes",
                 "The clerk's minutes put Kessler on the stand from 10:05 to 11:40 and Quintero in the front row throughout, called at 11:45. The bank is twenty minutes' drive away.")
             .Fact(36, "The Archive Request",
-                "Monday, May 12, 4:50 p.m.: Kessler's signed request for the 1999 Ortiz box. Copies went to the records unit and to Bayline Division command.");
+                "Monday, May 12, 4:50 p.m.: Kessler's signed request for the 1999 Ortiz box, the murder his father was blamed for. Copies went to the records unit and to Bayline Division command.");
 
         // Scene 9 opens once Trask hands it over.
         build.Investigation(9, "Trask's Invoice", 29)
@@ -159,13 +159,13 @@ public sealed class DarkerSide : Engine.Component
         // Scene 10 opens only when the closing fact of seven boards is in hand.
         build.Investigation(10, "The Frame Board", 8, 12, 20, 23, 33, 36, 39)
             .Fact(40, "The Harborlight Report",
-                "Kessler's own report from the Harborlight case, page six: the office manager's prepaid phone held one contact, \"Archivist\", at (619) 555-0148.")
+                "Kessler's own report from the Harborlight case, page six: the office manager's prepaid phone held one contact, \"Archivist,\" at (619) 555-0148.")
             .Fact(41, "Records Unit Slip",
                 "The archive desk's copy of the Ortiz request: received Monday at 4:58 p.m.; command's copy logged into the command office at 5:20 p.m. The box itself reached Kessler on Wednesday.")
             .Fact(42, "Rosa's Printout",
-                "Carrier records for (619) 555-0148, pulled by Rosa off the books: a prepaid line bought for cash in February. Outgoing: March 1, 9:12 p.m., to Trask's office. May 12, 6:10 p.m., to the Bayfront Mercantile branch in Mission Valley.")
+                "Carrier records for (619) 555-0148, pulled by Rosa off the books: a prepaid line bought for cash in February. Outgoing: March 1, 9:12 p.m., to Trask's office. Then nothing until May 12, 6:10 p.m., to the Bayfront Mercantile branch in Mission Valley.")
             .Fact(43, "Rosa's Note",
-                "Pinned in the corner, in Rosa's hand: \"Whoever built this reads our logs and our mail. Look up, Theo, not down.\"");
+                "Pinned in the corner, in Rosa's hand: \"Pulled on my own time. And so Pike can stop wondering: I took my name off the sergeant's list in January. Personnel has the form.\"");
 
         build.Finish();
     }

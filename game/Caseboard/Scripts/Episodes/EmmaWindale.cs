@@ -55,7 +55,7 @@ public sealed class EmmaWindale : Engine.Component
             .Ask(1, "What was his last text to you?",
                 "\"4471 isn't what the paper says. Meet me at Pier 3.\" It came at 22:41. Here, read it yourself. I never answered it.")
             .Ask(2, "Where were you when he died?",
-                "At home in Normal Heights. I clocked out at ten-thirty and drove straight there. I was on a video call with my sister Nora most of the night. I never went to the pier.")
+                "At home in Normal Heights. I clocked out at ten-thirty and drove straight there. I was on a video call with my sister Nora for most of an hour. I never went to the pier.")
             .Ask(3, "What is 4471?",
                 "A container. Machine parts for a firm in Yuma, on my release list that night. I release what the system clears. That's all a scheduler does.")
             .Ask(4, "Did anyone on the dock dislike Luis?",
@@ -95,7 +95,7 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(16, "The Declared Cargo",
                 "Shipper: Orsino Machine Works, Lázaro Cárdenas. Consignee: Desert Line Supply, Yuma. Contents: machine parts, pump housings, 22 crates. Declared gross weight: 18,400 kg.")
             .Fact(17, "The Quay Scale Ticket",
-                "Weighed as it came off the ship on 11 April: 12,880 kg gross. Customs seal intact then, and still intact at the gate-out check. The ticket was filed without a query.")
+                "Weighed as it came off the ship on April 11: 12,880 kg gross. Customs seal intact then, and still intact at the gate-out check. The ticket was filed without a query.")
             .Fact(18, "The Release Stamp",
                 "Inspection hold lifted at 22:18. Released without inspection by scheduler E. WINDALE. Gate-out booked for 23:00 at gate 3.")
             .Fact(19, "The Consignee",
@@ -108,9 +108,9 @@ public sealed class EmmaWindale : Engine.Component
             .Ask(21, "Where were you at eleven that night?",
                 "In the scale house at gate 1. The truck scale was acting up, and I stood over it with two guards, Okoro and Santangelo, till midnight. Nobody left that room.")
             .Ask(22, "Who runs crane 7?",
-                "Bruno Sastre. Best hands on the dock, and he knows it. He wasn't rostered that night; he went off at six. Every operator's code is on my clipboard, if that's your next question.")
+                "Bruno Sastre. Best hands on the dock, and he knows it. He wasn't on the schedule that night; he went off at six. Every operator's code is on my clipboard, if that's your next question.")
             .Ask(23, "What did Luis think was wrong?",
-                "He said the weights didn't add up on some of the night boxes. Wanted me to say which of my cranes had lifted them. I said weights are customs' business and cranes are mine. Maybe I should have listened.")
+                "He said the weights didn't add up on some of the night boxes. Figured somebody on my dock was lightening them before they left, and wanted to know which of my cranes had lifted them. I said weights are customs' business and cranes are mine. Maybe I should have listened.")
             .Ask(24, "Does the port record who comes through the gates?",
                 "Every badge, in and out, at every gate, and a camera on every light mast. If a man walked onto the dock that night, the security office knows. I'll have the guards print the night for you.");
 
@@ -121,14 +121,14 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(26, "Gate 1 Badge Log",
                 "22:31 OUT: E. WINDALE, scheduling. Her badge does not pass any gate again until 06:55 the next morning.")
             .Fact(27, "The Scale House Sheet",
-                "R. TOLLIVER signed in at 22:40 for the scale fault and out at 00:05. Guards D. Okoro and M. Santangelo initialed every half hour, 23:00 and 23:30 among them. No one else signed.")
+                "R. TOLLIVER signed in at 22:40 for the scale fault and out at 00:05. Fault: a load cell cable, chewed through and replaced. Guards D. Okoro and M. Santangelo initialed every half hour, 23:00 and 23:30 among them. No one else signed.")
             .Fact(28, "The Pier 3 Camera",
-                "The light mast camera over the pier, night of 14 April. From 23:07 the Pier 3 edge is hidden behind crane 7's boom and spreader, parked square across the lens. At 23:32 the boom swings away. The edge is empty, the tape moving in the wind.");
+                "The light mast camera over the pier, night of April 14. From 23:07 the Pier 3 edge is hidden behind crane 7's boom and spreader, parked square across the lens. At 23:32 the boom swings away. The edge is empty, the tape moving in the wind.");
 
         // Scene 6 opens once his code, his crane and his badge have all turned up.
         build.Dialog(6, "Bruno Sastre", 8, 22, 25)
             .Ask(29, "Where were you the night Luis died?",
-                "At my brother's in Chula Vista, watching the fight. I left the port at six, like the roster says. Ask him.")
+                "At my brother's in Chula Vista, watching the fight. I left the port at six, like the schedule says. He's out on a tuna boat till June, but ask him when he's back.")
             .Ask(30, "Crane 7 moved at 23:06 under your code.",
                 "My code's written in the cab, on the sun visor. Half the night gang knows it. The foreman's got it on his clipboard. Go find the man who read it.")
             .Ask(31, "Did you know Luis Barrera?",
@@ -136,7 +136,7 @@ public sealed class EmmaWindale : Engine.Component
             .Ask(32, "What do you know about container 4471?",
                 "Machine parts. It says so on the box. I lift boxes, Detective. I don't open them.")
             .Ask(33, "Your badge came through gate 3 at 23:02.",
-                "Then somebody borrowed it and hung it back on my lanyard before morning. Funny, that. I'll have my lawyer now.");
+                "Then somebody borrowed it and hung it back on my lanyard before morning. Badges walk on this dock, Detective.");
 
         // Scene 7 opens once Emma has refused the envelope and the release stamp shows her name.
         build.Investigation(7, "Emma's Apartment", 6, 18)

@@ -47,7 +47,7 @@ public sealed class JesseWolff : Engine.Component
             .Ask(0, "Tell me about the robbery.",
                 "Thursday, nine-thirty, I'm closing up. Man in a ski mask with a pistol makes me open the long case with my own key. Takes three handguns and walks. A collector from Tijuana was asking after those exact three all spring. Bet you that's where they are. My insurer wants your report number by Monday.")
             .Ask(1, "Who holds keys to the long case?",
-                "Me and my nephew Danny. Two keys, on our rings, never out of our pockets. Danny was at his night class Thursday, so don't you go looking at him.")
+                "Me and my nephew Danny. Two keys, on our rings, never out of our pockets. The kid's behind on his truck payments, sure. But he was at his night class Thursday, so don't you go looking at him.")
             .Ask(2, "Why wasn't the camera recording?",
                 "Died on Tuesday. Just quit. I called a guy, he hasn't come. Some weeks everything breaks at once.")
             .Ask(3, "Open your safe for me.",
@@ -58,7 +58,7 @@ public sealed class JesseWolff : Engine.Component
         // Scene 1 opens once Jesse has told his story.
         build.Investigation(1, "Saints & Sinners Pawn", 0)
             .Fact(5, "The Long Case",
-                "The glass is unscratched and the lock unforced. Lift any pistol still on the velvet and the nap under it is clean and dark. The three empty places hold the same thin gray dust as the glass shelf around them.")
+                "The glass is unscratched and the lock unforced. Lift any pistol still on the velvet and the nap under it is clean and dark. The three empty places are not clean like the rest: a faint film of gray dust lies on the nap, lighter than on the glass shelf around them.")
             .Fact(6, "The Camera",
                 "The ceiling camera's cable is cut clean through, as if with side cutters. A pair hangs on the pegboard behind the counter. The recorder's last frame, Tuesday 14:06: Jesse alone behind the counter, looking straight up at the lens.")
             .Fact(7, "The Firearms Book",
@@ -71,7 +71,7 @@ public sealed class JesseWolff : Engine.Component
             .Ask(9, "Where were you this week?",
                 "Thursday, welding class at the community college, six-thirty to ten. Ms. Okafor signs us out on a sheet and I'm on it. Tuesday he sent me home at two, first time in three years. A guy was leaning on a car across the street, watching our door. Young, fast talker type, a little owl inked on his wrist, like the Owls' boys on the news.")
             .Ask(10, "Does anyone check the gun book?",
-                "Federal inspectors, every spring. They count every gun against the book, serial by serial. One gun missing and they pull the license, and nobody with a record gets one back. He came down from Oregon twenty years ago and never talks about before. Not to me, not to my mom. Nobody.");
+                "Federal inspectors, every spring. They count every gun against the book, serial by serial. One gun missing and they pull the license, and to get one back they go through your whole past. Uncle Jesse hates inspection week. He came down from Oregon twenty years ago and never talks about before. Not to me, not to my mom.");
 
         build.Finish();
     }

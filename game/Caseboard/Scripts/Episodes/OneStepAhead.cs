@@ -19,7 +19,7 @@ public sealed class OneStepAhead : Engine.Component
                 "Follow warrant B through records. Who opened it, and where did the page in the photographs come from?",
                 "Sergeant Kwan saw something at the copier. Set it beside the desk phone log, the badge record and the rule about phones at the desk.",
                 "The burner's photos all came as texts from one number. The staff directory lists the clerks' cellphones.",
-                "The number is Glen Pruitt's. The burner was in the pocket of the man Car 2 logged, and his prints put a name to him: Arturo Medina, \"Chato\".",
+                "The number is Glen Pruitt's. The burner was in the pocket of the man Car 2 logged, and his prints put a name to him: Arturo Medina, \"Chato.\"",
             },
             QuestionDescriptions = new List<string>
             {
@@ -52,15 +52,15 @@ public sealed class OneStepAhead : Engine.Component
 
         build.Investigation(0, "The Trap Board")
             .Fact(0, "The Emptied Unit",
-                "Benning's storage unit in Chula Vista. The warrant was filed through records at 11:48 and signed at 14:10. The gate camera shows a white van clearing the unit at 13:05. When the team arrived there was nothing left but a broom.")
+                "Benning's storage unit in Chula Vista. The warrant was filed through records at 11:48 and signed at 14:10. The gate camera shows a white van clearing the unit at 13:05; its driver keyed in Benning's own gate code. When the team arrived there was nothing left but a broom.")
             .Fact(1, "The Early Lawyer",
-                "Benning was booked at Bayline at 06:50. His lawyer, Marcus Dell, was at the front desk at 07:40. Benning made his one phone call at 08:15. Dell says \"a friend of the family\" called him, and won't say who.")
+                "Benning was booked at Bayline on Friday at 06:50. His lawyer, Marcus Dell, was at the front desk at 07:40. Benning made his one phone call at 08:15. Dell says \"a friend of the family\" called him, and won't say who.")
             .Fact(2, "Address A",
-                "A room at the Seabird Motel, Imperial Beach. Kessler told it to Sgt. Amy Kwan by phone, Monday 09:00, as \"a place Benning used, we search it Friday\". Nothing was written down.")
+                "A room at the Seabird Motel, Imperial Beach. Kessler told it to Sgt. Amy Kwan by phone, Monday 09:00, as \"a place Benning used, we search it Friday.\" Nothing was written down.")
             .Fact(3, "Address B",
-                "A rented lock-up garage in National City. Kessler typed it into the warrant system, Monday 09:20, as a search warrant for Friday. He said it aloud to no one, not even Rosa.")
+                "A rented garage behind a tire shop in National City. Kessler typed it into the warrant system, Monday 09:20, as a search warrant for Friday. He said it aloud to no one, not even Rosa.")
             .Fact(4, "Address C",
-                "A duplex in Chula Vista. Kessler mentioned it to Lt. Dale Hargrove of Narcotics in a hallway, Monday 09:40, as a tip \"in case it's one of yours\". Nothing was written down.")
+                "A duplex in Chula Vista. Kessler mentioned it to Lt. Dale Hargrove of Narcotics in a hallway, Monday 09:40, as a tip \"in case it's one of yours.\" Nothing was written down.")
             .Fact(5, "The Watch Plan",
                 "Three unmarked cars, Monday noon to Friday: Car 1 on the motel, Car 2 on the garage, Car 3, Rosa's own, on the duplex. Rosa got the three addresses in a sealed envelope at noon, after all three had gone out. Only she and Kessler know all three.");
 
@@ -75,7 +75,7 @@ public sealed class OneStepAhead : Engine.Component
                 "Records, mostly. Glen Pruitt on days, Dina Ochoa on nights. Last week I came around the corner and he was at the copier with his phone held low over a page. He said he was checking a text.",
                 dialog: 9)
             .Ask(10, "What do you know about Glen Pruitt?",
-                "Quiet. Good speller. Never late. Lately he's jumpy, takes his calls in the stairwell, and his landlord has called the front desk looking for him twice this month.")
+                "Quiet. Good speller. Never late. Lately he's jumpy, takes his calls in the stairwell, eats lunch alone at the diner across the street, and his landlord has called the front desk looking for him twice this month.")
             .Ask(11, "Are phones allowed at the records desk?",
                 "No. Records staff lock their phones in the drawer on shift. It's in the manual because of exactly this kind of thing. Glen knows the rule. He typed it up for me.")
             .Ask(12, "Has anyone outside asked about the Benning case?",
@@ -90,20 +90,20 @@ public sealed class OneStepAhead : Engine.Component
             .Fact(15, "The Man in the Alley",
                 "About thirty, hooded sweatshirt, a small silver owl on a chain. No wallet, a set of car keys. He says he was looking for somewhere to park and won't give a name.")
             .Fact(16, "The Burner Phone",
-                "From his pocket: a prepaid phone registered to no one. Its gallery holds photographs of warrant pages, Benning's storage unit among them, each stamped \"RECORDS COPY\". All came as texts from one number, (619) 555-0392.")
+                "From his pocket: a prepaid phone registered to no one. Its gallery holds photographs of typed pages, shot close and too dark to read on the little screen. All came as texts from one number, (619) 555-0392. Its call log holds one outgoing call: Friday 07:12, to the law office of Marcus Dell.")
             .Fact(17, "The Prints",
-                "Run overnight: Arturo Medina, 31, of San Ysidro. Two juvenile arrests, nothing since. The gang unit's card adds a street name, \"Chato\", and one line: \"Runs errands for the Tecolotes.\"");
+                "Run overnight: Arturo Medina, 31, of San Ysidro. Two juvenile arrests, nothing since. The gang unit's card adds a street name, \"Chato,\" and one line: \"Runs errands for the Tecolotes.\"");
 
-        // Records, once the garage drew the watcher and the burner showed records copies.
+        // Records, once the garage drew the watcher and the burner was in the lab.
         build.Investigation(3, "The Access Log", 14, 16)
             .Fact(18, "Warrant B's Trail",
-                "Entered by Det. T. Kessler, Monday 09:20. Opened by G. Pruitt, records, 10:02. One copy printed at 10:03. Nobody else opened it: not Sgt. Kwan, not Narcotics, not the judge's clerk, who never received it.")
+                "Entered by Det. T. Kessler, Monday 09:20. Opened by G. Pruitt, records, 10:02; one copy printed at 10:03. Opened by D. Ochoa, records, 22:15, to log it for the overnight summary; nothing printed. Not opened by Sgt. Kwan, by Narcotics, or by the judge's clerk, who never received it.")
             .Fact(19, "The Paper File",
-                "Warrant B's file copy carries a coffee ring in the lower left corner and the records stamp at 10:03. The burner's photo of the same page shows the same ring.")
+                "The lab enlarged the burner's photographs: warrant pages, Benning's storage unit and his booking among them, each stamped \"RECORDS COPY.\" The last is warrant B, a coffee ring in its lower left corner. Warrant B's paper file copy, stamped at 10:03, carries the same ring.")
             .Fact(20, "The Earlier Warrants",
-                "The storage unit warrant: opened by G. Pruitt at 11:55, and the van came at 13:05. Benning's booking: opened by G. Pruitt at 07:05, and his lawyer walked in at 07:40.")
+                "Friday, the storage unit warrant: opened by G. Pruitt at 11:55, and the van came at 13:05. Friday, Benning's booking: opened by G. Pruitt at 07:05, and his lawyer walked in at 07:40.")
             .Fact(21, "The Records Desk Phone",
-                "No outgoing calls from the records desk phone on Monday or on the day of the storage unit. Pruitt's badge shows him inside the building from 07:30 to 17:10 both days. He ate lunch at his desk.")
+                "No outgoing calls from the records desk phone on Monday or on Friday. Pruitt's badge shows him inside the building from 06:45 to 17:10 both days, with no exit between. Both days he had lunch brought up to his desk.")
             .Fact(22, "The Staff Directory",
                 "Records, days: Glen Pruitt, clerk, desk extension 2210, personal cellphone (619) 555-0392. Records, nights: Dina Ochoa, clerk, extension 2211, personal cellphone (619) 555-7718.");
 
@@ -114,15 +114,15 @@ public sealed class OneStepAhead : Engine.Component
                 "Two months' rent. That's all. Everybody's behind on something. I'll have it Friday.",
                 dialog: 8)
             .Ask(25, "Where's that chip from?",
-                "The Lucky Harbor card room. I play a little. I had a bad spring. A very bad spring. They let me write markers, and then they stopped letting me.")
+                "The Lucky Harbor card room. I play a little. I had a bad run last fall. A very bad run. They let me write markers, and then they stopped letting me.")
             .Ask(26, "Where's your phone right now?",
                 "In my drawer. Like the rule says.")
             .Ask(27, "Sergeant Kwan saw you at the copier with your phone.",
                 "I was reading a text. From my mother. She isn't well.")
-            .Ask(28, "Your cellphone sent every one of these photos. Who's on the other end?",
-                "I don't know his name. I swear. Somebody bought up my markers. I got a text: send pictures, just pictures, and the debt goes away. I never met whoever got them.")
+            .Ask(28, "Whose number is (619) 555-0392?",
+                "He looks at it a long time. Then at his hands. \"I never met anybody, detective. I never even heard a voice. I don't know who's on the other end. I swear to God I don't.\"")
             .Ask(29, "Who bought your markers?",
-                "I never saw him. The card room manager only said \"your cop friend took care of it\". I don't have cop friends, detective. I have you.");
+                "I never saw who. The card room manager only said \"your cop friend took care of it.\" I don't have cop friends, detective. I have you.");
 
         build.Finish();
     }

@@ -49,25 +49,25 @@ public sealed class TheRiveraFamily : Engine.Component
                 "Stubborn. Honest to a fault. He started with one used truck and a loan from my father, and he paid back every cent. Thirty years, and he still changed his own oil.",
                 dialog: 0)
             .Ask(2, "When did you last hear from him?",
-                "He called at eleven, from the truck bay. He said, \"I found something in Truck 9. Somebody is using my trucks.\" I said I'd come. He said no, he had to talk to someone first, and he'd explain when he got home.",
+                "He called at eleven, from the truck bay. He said, \"I found something in Truck 9.\" I said I'd come. He said no, he had to talk to someone first, and he'd explain when he got home.",
                 dialog: 3)
             .Ask(3, "Who was at the yard that night?",
                 "Felix Ocampo, our night dispatcher. Fifteen years with us; he held Mateo on his knee. Our son Mateo was on the road to Fresno with a load of tile. Hector said Felix was still in dispatch when he called.")
             .Ask(4, "Who knows the combination of the safe?",
-                "Hector, me, and Felix. Felix locks the drivers' fuel advances in it at night. There was about three thousand dollars in there, and the firm's ledger. Nobody else.")
+                "Hector, me, and Felix. Felix locks the drivers' fuel advances in it at night. There was about three thousand dollars in there, my mother's rings, and the firm's ledger. Nobody else.")
             .Ask(5, "Where were you after his call?",
                 "At home. I couldn't sit still, so I called my sister Inés in Guadalajara on video. We talked until twenty after midnight. Mateo joined from a truck stop around eleven-thirty and said goodnight to us both.");
 
         // Opens once Lucia has told how she found him.
         build.Investigation(1, "The Yard Office", 0)
             .Fact(6, "The Desk",
-                "Hector was found here at 05:40, seated, his chair pushed back from the desk. The medical examiner puts his death between 23:00 and 01:00. No sign of a struggle, nothing knocked over.")
+                "Hector was found here at 05:40, seated, his chair pushed back from the desk. The medical examiner: one blow to the back of the head, death between 23:00 and 01:00. No sign of a struggle, nothing knocked over.")
             .Fact(7, "Two Coffee Cups",
-                "Two mugs from the office machine, both half-drunk and cold. One is Hector's own, chipped, \"RIVERA FREIGHT 1994\". The other is from the dispatch counter.")
+                "Two mugs from the office machine, both half-drunk and cold. One is Hector's own, chipped, \"RIVERA FREIGHT 1994.\" The other is from the dispatch counter.")
             .Fact(8, "The Open Safe",
                 "The door stands open. No scratches, no drill marks: it was opened with the combination. The fuel advance envelope is gone. Lucia's mother's rings and the firm's ledger are untouched; the ledger shows two bank loans on trucks, paid to the month.")
             .Fact(9, "The Torn Logbook Page",
-                "Sunday's page is torn from the dispatch logbook; only a ragged stub is left. The blank page beneath holds the pressure of a pencil. Rubbed with graphite, one line comes up: \"T9 – F.O. – 02:00\".")
+                "Sunday's page is torn from the dispatch logbook; only a ragged stub is left. The blank page beneath holds the pressure of a pencil. Rubbed with graphite, one line comes up: \"T9 – F.O. – 02:00.\"")
             .Fact(10, "The Gate Log",
                 "The yard gate opens only to a badge and logs each one. Sunday: Felix Ocampo's badge out at 23:40. No other badge and no truck in or out between 21:00 and Lucia's badge at 05:34.");
 
@@ -94,7 +94,7 @@ public sealed class TheRiveraFamily : Engine.Component
             .Fact(18, "The Dead Tracker",
                 "Truck 9's company tracker has been unplugged behind the dash. On the dispatch screen it shows as parked for six weeks of nights. The other trucks show theirs: Mateo's Truck 4 sat at a truck stop outside Fresno from 21:20 to 05:10.")
             .Fact(19, "The Stranger's Tracker",
-                "A magnetic GPS tracker is clamped inside the rear bumper. It is not a Rivera Freight unit, its battery is new, and it carries no label at all.");
+                "A magnetic GPS tracker is clamped inside the rear bumper. It is not a Rivera Freight unit, its battery is new, and it carries no label at all. The lab reads its card by noon: a Mexican prepaid SIM that reports the truck's position every ten minutes to a number in Tijuana.");
 
         // The dispatcher, once the floor has been found.
         build.Dialog(4, "Felix Ocampo", 2, 3, 16)

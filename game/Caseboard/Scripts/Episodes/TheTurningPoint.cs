@@ -50,30 +50,30 @@ public sealed class TheTurningPoint : Engine.Component
             .Ask(1, "Who works nights with you?",
                 "Kenji Morrow on the forklift and one guard on the gate. That's all on a weeknight. Customs seals the boxes in the afternoon and goes home. Kenji knows the cage code; he's in and out of there all day.")
             .Ask(2, "Show me the cage.",
-                "Cage three, at the back. I'll walk you over. Mind the rails; they're slick when the fog comes in.")
+                "Cage three, at the back. I'll walk you over. Watch the rails; they're slick when the fog comes in.")
             .Ask(3, "Did anything leave the yard?",
-                "One truck, around half past three, taking our broken pallets out for repair. I signed it out myself. That's routine.")
+                "One truck, around three-thirty, taking our broken pallets out for repair. I signed it out myself. That's routine.")
             .Ask(4, "When does Kenji take his break?",
                 "Whenever I tell him. That night I sent him at three; he'd been on the fork since ten. I look after my people, detective.")
             .Ask(5, "Who's the agent for this box?",
                 "Piotr Zielinski, Fern Shipping Agency. The box was to load on the Baltic Fern next week. Polish fellow, very polite, brings pastries. He's been on the phone to me all morning about his rifles.")
             .Ask(6, "Ever had trouble like this before?",
-                "Not under me. Years back, Lieutenant Hargrove's people used to come and \"inspect\" this yard, and things went missing. He's in federal custody now, I read. Maybe his friends aren't.");
+                "Not under me. Years back, Lieutenant Hargrove's people used to come and \"inspect\" this yard, and things went missing, and the papers said later it all went south to the Owls. He's locked up now, I read. I wouldn't swear his friends are.");
 
         // Scene 1 opens once Fenn takes Kessler to the cage.
         build.Investigation(1, "The Bonded Cage", 2)
             .Fact(7, "Container BFRU 402117",
                 "A forty-foot box, steel gray, its number stenciled years ago and rusted through at the edges of every figure. It matches the manifest. Inside: fresh scuffs from forklift tines on the floor and the smell of gun oil.")
             .Fact(8, "The Seal on the Door",
-                "A blue bolt seal stamped \"US CUSTOMS 88241\", unbroken until customs cut it this morning. It looks exactly like every other seal in the cage.")
+                "A blue bolt seal stamped \"US CUSTOMS 88241,\" unbroken until customs cut it this morning. It looks exactly like every other seal in the cage.")
             .Fact(9, "The Manifest",
-                "In bond from Gdynia to Colón, to load on the Baltic Fern: forty crates of military-pattern rifles on five pallets, gross 7,900 kg, for \"Club de Tiro Los Halcones, Panama City\". Consignor: V. Marine Holdings, Limassol. Agent: P. Zielinski, Fern Shipping Agency.")
+                "In bond from Gdynia to Colón, to load on the Baltic Fern: forty crates of military-pattern rifles on five pallets, gross 7,900 kg, for \"Club de Tiro Los Halcones, Panama City.\" Consignor: V. Marine Holdings, Limassol. Agent: P. Zielinski, Fern Shipping Agency.")
             .Fact(10, "The Night Seal Log",
-                "Fenn's clipboard: rounds at 00:00, 02:00 and 04:00, each reading \"BFRU 402117, seal 88241, intact\", and his initials. The same pen all the way down.")
+                "Fenn's clipboard: rounds at 00:00, 02:00 and 04:00, each reading \"BFRU 402117, seal 88241, intact,\" and his initials. The same pen all the way down.")
             .Fact(11, "The Forklift",
                 "The yard's only forklift stands by cage three, its hour meter at 1,204.6. Kenji's shift sheet: 1,204.2 at 03:00, going on break; 1,204.6 at 03:45, coming back.")
             .Fact(12, "The Cage Alarm Panel",
-                "The cage door opened once all night: at 03:02, on the night manager's code, closing at 03:31. No alarm sounded that night, fire or intruder; the fire panel logged one fault chirp at 02:31. The camera over the cage shows nothing but fog from 02:50 until four.")
+                "The cage door opened once all night: at 03:02, on the night manager's code, closing at 03:31. No alarm sounded that night, fire or intruder; the fire panel logged one fault chirp at 02:31, a low battery in a smoke detector. The camera over the cage shows nothing but fog from 02:50 until four.")
             .Fact(13, "The Crane Scale",
                 "This morning the loading crane weighed the box at 4,100 kg, about what an empty forty-foot box weighs. The manifest says 7,900. That is why customs opened it.")
             .Fact(14, "The Bond Papers",
@@ -84,7 +84,7 @@ public sealed class TheTurningPoint : Engine.Component
             .Ask(15, "You sealed this box?",
                 "The afternoon before, at twenty to six. I read the number aloud, photographed it and wrote it in my book, the way I always do.")
             .Ask(16, "Show me your book.",
-                "Line 31: BFRU 402117, seal 88214, 17:40, A. Duarte. Clipped beside it, my photo of the seal on that door, stamped 17:41. You can read the number on it: 88214.")
+                "Line 31: BFRU 402117, seal 88214, 17:40, A. Duarte. Clipped beside it, my photo of the seal on that door, stamped 17:41, the number side to the lens.")
             .Ask(17, "Where would someone get a seal like that?",
                 "Ours come from a numbered customs batch under lock. But the same model is sold to shipping lines with any number printed on it, customs lettering too if you ask nicely. Blue plastic and a steel bolt.")
             .Ask(18, "When did you leave the yard?",
@@ -92,18 +92,18 @@ public sealed class TheTurningPoint : Engine.Component
             .Ask(19, "Was a customs release filed?",
                 "No. Nothing was released, on paper or off it. As far as my office knows, that box is still in bond and waiting for its ship.")
             .Ask(20, "Did you check the consignee?",
-                "This morning. Panama's registry has no shooting club of that name, and the street address is a shoe shop that closed two years ago. Nobody was ever going to collect those rifles in Panama.");
+                "This morning. Panama's registry has no shooting club of that name, and the street address is a shoe store that closed two years ago. Nobody was ever going to collect those rifles in Panama.");
 
         // Scene 3 opens once Fenn admits to the truck.
         build.Investigation(3, "The Gate Office", 3)
             .Fact(21, "The Gate Log",
-                "18:05, customs car out. 02:40, white box truck in, \"pallet collection\", booked the day before from the manager's office line. 03:36, the same truck out, \"empty pallets for repair\", authorized S. Fenn. No customs vehicle back before seven.")
+                "18:05, customs car out. 02:40, white box truck in, \"pallet collection,\" booked the day before from the manager's office line. 03:36, the same truck out, \"empty pallets for repair,\" authorized S. Fenn. No customs vehicle back before seven.")
             .Fact(22, "The Break Sheet",
                 "\"K. Morrow, break 03:00 to 03:45, per S.F.\" Every other night this month Kenji's break is at one, for half an hour.")
             .Fact(23, "The Gate Camera",
-                "The time code runs unbroken all night. 03:36: the white truck, Baja plates with mud over the last three figures, a small owl painted on the cab door. A man in a vest marked MANAGER walks beside it and lifts the barrier himself.")
+                "The time code runs unbroken all night. 03:36: the white truck, Baja plates with mud over the last three figures, a small owl painted on the cab door. A man in a yard vest, hood up against the fog, walks beside it and lifts the gate arm himself.")
             .Fact(24, "The Guard's Notebook",
-                "\"02:31. Fire panel chirping again, Mr. F. reset it. 02:35. Mr. F. says a truck is expected. Let it in, he'll handle the paperwork, no need to check the load.\"")
+                "\"02:31. Fire panel chirping again, Mr. F. reset it. 02:35. Mr. F. says a truck is expected. Let it in, he'll handle the paperwork, no need to check the load. 02:50. Fog in off the bay, can't see cage three from here.\"")
             .Fact(25, "The Pallet Stack",
                 "Behind the gate office, the yard's broken pallets wait for the repair firm: forty-odd, rain-dark, stacked higher than a man. The firm's last collection slip is pinned to the top one, dated Monday.")
             .Fact(26, "The Manager's Desk",
@@ -114,20 +114,20 @@ public sealed class TheTurningPoint : Engine.Component
             .Ask(27, "Why a break at three?",
                 "Mr. Fenn told me to. Forty-five minutes, he said; I'd been on the fork too long and he'd watch the cage. I usually go at one, for half an hour.")
             .Ask(28, "Where did you go?",
-                "The canteen. The door takes a card; mine's on it at 03:01 and out again at 03:44. Two coffees and a sandwich from the machine and a ball game on my phone.")
+                "The break room. The door takes a card; mine's on it at 03:01 and out again at 03:44. Two coffees and a sandwich from the machine and a ball game on my phone.")
             .Ask(29, "Did you hear anything?",
                 "The fork, on and off for twenty minutes, maybe more. I know that motor like my own car. I thought, that's funny, Mr. Fenn never drives the fork. I didn't go and look. He's the boss.")
             .Ask(30, "Did you see the truck?",
-                "From the canteen window: lights at cage three, then at the gate. A white truck. I figured he was doing me a favor and loading the broken pallets himself.");
+                "From the break room window: lights at cage three, then at the gate. A white truck. I figured he was doing me a favor and loading the broken pallets himself.");
 
         // Scene 5 opens once the agent is named, the papers name his principal, the consignee is checked and the money is found.
         build.Dialog(5, "Piotr Zielinski", 5, 9, 14, 20, 26)
             .Ask(31, "Who were these rifles for?",
-                "Club de Tiro Los Halcones, Panama City, on my papers. If your customs officer says it is a shoe shop, then I was deceived like you. An agent cannot visit every address he stamps.")
+                "Club de Tiro Los Halcones, Panama City, on my papers. If your customs officer says it is a shoe store, then I was deceived like you. An agent cannot visit every address he stamps.")
             .Ask(32, "Fenn's $40,000 came from your agency.",
                 "Consulting fees. It was not my money, detective. V. Marine wired it to Fern on the 2nd with instructions, and Fern sent it on the 3rd. My bank will tell you the same. I am a pipe, not a well.")
             .Ask(33, "Who do you really work for?",
-                "You have read his name on the bond already. Volkov. Anton Volkov. V. Marine is his, and so was this cargo. He sold it twice, detective: once on paper to Panama, and once in truth to the Owls.", dialog: 16)
+                "You have read his name on the bond already. I will say it only once, detective. Volkov.", dialog: 16)
             .Ask(34, "Why tell me?",
                 "Because a man who says that name to a policeman is already dead to him. I would rather be alive in your custody than free in his world.");
 

@@ -13,12 +13,12 @@ public sealed class Truth : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Read the article's documents for what they leave out, and for the very edge of the paper.",
+                "Read the article's documents to the very edge of the paper, and turn to the inside page.",
                 "Your father's ticket has a time on it. Ask the woman who ran dispatch which car he drove that night.",
                 "Internal Affairs logs every copy of its files. Ask Pike who asked for one, and what her own fax prints at the top of a page.",
                 "Claire's notebook says what she wanted to do. Her editor tells you what he did instead.",
                 "In 1999 only sworn officers carried a car call sign. Irene remembers a voice, and what became of it.",
-                "Put the sliver of fax header beside what Pike says every machine in the building prints. Then ask who sat at the head table when Irene heard that voice again.",
+                "Put the sliver of fax header beside what Pike's own machine prints. Then ask who sits at the head table of a division awards dinner.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -50,11 +50,11 @@ public sealed class Truth : Engine.Component
         // Scene 0, open from the start: Frank, at his kitchen table, with the paper.
         build.Dialog(0, "Frank Kessler")
             .Ask(0, "Tell me about that night again, Dad.",
-                "I was Unit 12, working traffic on the east side. I had a kid in a Buick pulled over for a dead taillight when the radio started up. I remember the rain better than the words.", dialog: 17)
+                "I was Unit 12, working traffic in Clairemont. I had a nurse in a white Honda pulled over for a red light when the radio started up. I remember the rain better than the words.", dialog: 17)
             .Ask(1, "You've seen the paper.",
                 "Rosa brought it at seven. Page one of the Harbor Ledger, my academy photo next to Ramón Ortiz's. I read it twice. Then I made coffee, because that's what I do.")
             .Ask(2, "What time was that ticket?",
-                "Twenty-one fifty-one. It's stamped; my copy is in the box with the rest. I was on Euclid Avenue, ten miles from that lot.")
+                "Twenty-one fifty-one. It's stamped; my copy is in the box with the rest. I was at Genesee and Balboa, twenty-two miles from that taco stand in San Ysidro.")
             .Ask(3, "Did you ever know where Ortiz would be?",
                 "Never. Only his handler and dispatch had that. I couldn't have leaked it if I'd wanted to, and nobody in 2000 wanted to hear it.")
             .Ask(4, "Who ran dispatch that night?",
@@ -65,28 +65,28 @@ public sealed class Truth : Engine.Component
         // Scene 1 opens once Frank puts the paper on the table.
         build.Investigation(1, "The Article and Its Documents", 1)
             .Fact(6, "The Front Page",
-                "\"COP'S SON SHIELDS CARTEL, AS FATHER ONCE DID.\" By Claire Abernathy. It says Frank Kessler leaked the meeting place of informant Ramón Ortiz in 1999, and that his son now protects the Tecolotes.")
+                "\"COP'S SON SHIELDS CARTEL, AS FATHER ONCE DID.\" By Claire Abernathy. It says Frank Kessler leaked the meeting place of informant Ramón Ortiz, a lot behind a taco stand in San Ysidro, in 1999, and that his son now protects the Tecolotes.")
             .Fact(7, "The Transcript Page",
                 "A photocopy of the 1999 dispatch transcript: \"21:37, 14 to dispatch, confirm the meeting place for the informant Ortiz.\" The article calls Unit 14 \"Kessler's car\" and says nothing of where that came from.")
             .Fact(8, "The IA Pages",
-                "Three pages of Frank Kessler's 1999 Internal Affairs file, stamped \"CONFIDENTIAL, IA RECORDS\". Only Internal Affairs and division command may hold copies.")
+                "Three pages of Frank Kessler's 1999 Internal Affairs file, stamped \"CONFIDENTIAL, IA RECORDS.\" Only Internal Affairs and division command may hold copies.")
             .Fact(9, "The Trimmed Header",
-                "Every page was faxed, and the top edge trimmed off, all but a sliver of the header: \"…LINE DIV CMD\".")
-            .Fact(10, "What the Packet Leaves Out",
-                "Not in the packet: the dispatch maintenance notes for November 1999, Frank Kessler's stamped ticket, the roll-call sheet of car assignments.")
+                "Every page was faxed, and the top edge trimmed off, all but a sliver of the header: \"…LINE DIV CMD.\"")
+            .Fact(10, "The Inside Photo",
+                "Page four: a photograph of this spring's Bayline Division awards dinner, the speeches under way. Caption: \"At the head table, the captains and commanders of a division that buried this for twenty-five years.\"")
             .Fact(11, "The Sidebar",
-                "\"Detective Theo Kessler was suspended last month over a secret bank account.\" The suspension was never announced. The order went to three desks: Kessler's, Internal Affairs and the Bayline Division command office.");
+                "\"Detective Theo Kessler was suspended in June over a secret bank account.\" The suspension was never announced. The order went to three desks: Kessler's, Internal Affairs and the Bayline Division command office.");
 
         // Scene 2 opens once the byline names the reporter.
         build.Dialog(2, "Claire Abernathy", 6)
             .Ask(12, "Where did you get these?",
                 "From a source I met in person, twice. He had the papers in a leather folder and never let me keep the originals. I know how that sounds now.")
             .Ask(13, "Who is he?",
-                "He never gave a name. Older, well spoken, smelled of pipe tobacco. He called the papers \"the docket\", like a judge would.")
+                "He never gave a name. Older, well spoken, smelled of pipe tobacco. He called the papers \"the docket,\" like a judge would.")
             .Ask(14, "Where did you meet?",
                 "At a marina on Shelter Island, a bench by the fuel dock, both times at dusk. He came on foot from the slips and left the same way.")
             .Ask(15, "Did you check any of it?",
-                "I tried. I asked for a second source, anyone from 1999 who'd go on the record. My editor said the documents were the second source, and ran it in two days.")
+                "I tried. I wanted a second source, anyone from 1999 who'd go on the record. I took that to Martin Voss, my editor. The story ran two days later.")
             .Ask(16, "Did you call my father?",
                 "Once, at ten the night before we printed. He said he didn't leak it, and then he said he was tired. Martin called that a denial and put it in paragraph nine.")
             .Ask(17, "Can I see your notes?",
@@ -95,9 +95,9 @@ public sealed class Truth : Engine.Component
         // Scene 3 opens once Claire hands over her notebook.
         build.Investigation(3, "Claire's Notes", 17)
             .Fact(18, "First Meeting",
-                "\"Tue. Shelter Is. marina, dusk. Source: sixties? Tweed, pipe, cherry tobacco. Calls it 'the docket'. Knows IA procedure in detail. Police? Ex-police?\"")
+                "\"Tue. Shelter Is. marina, dusk. Source: fifties? Silver hair, tweed, pipe, cherry tobacco. Calls it 'the docket.' Knows IA procedure in detail. Police? Ex-police?\"")
             .Fact(19, "Second Meeting",
-                "\"Thu. Same bench. Showed the fax pages in his folder, took them back. Says the son is 'compromised'. Wouldn't say how he knew about the suspension.\"")
+                "\"Thu. Same bench. Showed the fax pages in his folder, took them back. Says the son is 'compromised.' Wouldn't say how he knew about the suspension.\"")
             .Fact(20, "The Underlined Line",
                 "Underlined twice: \"NEED 2ND SOURCE. Ask Martin for two more days.\" Beside it, later, in red: \"Martin says no. Runs Sunday.\"")
             .Fact(21, "The Call to Frank",
@@ -105,7 +105,7 @@ public sealed class Truth : Engine.Component
             .Fact(22, "The Folder",
                 "A sketch of the source's leather folder, drawn from memory: worn gold initials, and a division crest on the clasp. Beside it: \"Police issue?\"");
 
-        // Scene 4 opens once Claire says who overruled her.
+        // Scene 4 opens once Claire names her editor.
         build.Dialog(4, "Martin Voss", 15)
             .Ask(23, "Why run it in two days?",
                 "Because another desk was sniffing at the same story, and Sunday is our biggest day. The documents were official. Official is a source.")
@@ -114,7 +114,7 @@ public sealed class Truth : Engine.Component
             .Ask(25, "Did you meet the source?",
                 "Once, five minutes in our lobby. He said he'd served, and that the department had buried this for decades. He came to Claire, not to me; he picked her.")
             .Ask(26, "What did he look like?",
-                "Tweed, silver hair, a pipe he didn't light indoors. He called everyone \"son\". He called me son.")
+                "Tweed, silver hair, a pipe he didn't light indoors. He called everyone \"son.\" He called me son.")
             .Ask(27, "Will you print a correction?",
                 "Bring me proof and I'll print it on the front page, where the story was. I'm a lot of things, detective. I'm not a coward.");
 
@@ -123,10 +123,10 @@ public sealed class Truth : Engine.Component
             .Ask(28, "Did these pages come from IA?",
                 "They're ours. I know our stamp and our old typist's mistakes. But the original hasn't left my vault since 2000. Somebody had a copy.")
             .Ask(29, "Who has copied the file?",
-                "My log shows one copy, ever: eleven weeks ago, a full copy \"for command review\", requested on Bayline Division command letterhead and signed for at the command office.")
+                "My log shows one copy, ever: eleven weeks ago, a full copy \"for command review,\" requested on Bayline Division command letterhead and signed for at the command office.")
             .Ask(30, "Could the fax have come from you?",
-                "Our machine prints \"BAYLINE DIV IA\" on every page. Every fax in this building prints the division, then its own office. And I cleared you last month; I don't build a case and burn it in the same season.")
-            .Ask(31, "Could Hargrove have got at it?",
+                "Our machine prints \"BAYLINE DIV IA\" across the top of every page. And I cleared you in July; I don't build a case and burn it in the same summer.")
+            .Ask(31, "Could Hargrove have gotten to it?",
                 "Dale Hargrove has been in federal custody since spring. Inmates don't get command files. And Dale would have sold them, not given them away.")
             .Ask(32, "Why help me?",
                 "Because paper should tell the truth, and somebody is making it lie. I take that personally, detective.");
@@ -134,15 +134,15 @@ public sealed class Truth : Engine.Component
         // Scene 6 opens once Frank names the dispatcher and the transcript names the car.
         build.Dialog(6, "Irene Castillo", 4, 7)
             .Ask(33, "Do you remember the Ortiz night?",
-                "Every minute. A car read an informant's meeting place over the open channel and asked me to confirm it. I told him to get to a phone. He said it was urgent. I've lived with that a long time.")
+                "Every minute. A car asked me for an informant's meeting place over the open channel, and I read it back before I thought. Then I told him to get to a phone. I've lived with that a long time.")
             .Ask(34, "Which car was it?",
                 "Unit 14. I heard the number and wrote it on my pad. The recorder was fifteen minutes slow that week; my pad wasn't. It was just before ten.")
             .Ask(35, "Was my father Unit 14?",
-                "Frank was Unit 12 that night, on traffic east. I gave out the cars myself at roll call. When 14 came on the air, Frank had just called in a ticket stop on Euclid.")
+                "Frank was Unit 12 that night, on the Clairemont beat. I gave out the cars myself at roll call. When 14 came on the air, Frank had just called in a traffic stop on Genesee.")
             .Ask(36, "Who had Unit 14?",
                 "I never knew. The roster for that shift went missing that week, and 14 was a spare car. But only sworn officers got a car call sign. No civilian ever touched one of my radios.")
             .Ask(37, "What did his voice sound like?",
-                "Young. Polite, careful, the kind who says \"ma'am\" on the air. Years later I heard that voice again, from the head table at a division awards dinner. By the time I turned around the speeches were over and the table was all braid. I never found out which one.", dialog: 18)
+                "Young. Polite, careful, the kind who says \"ma'am\" on the air. Years later I heard that voice again, at a division awards dinner, reading out names from the head table. By the time I got through the crowd the speeches were over. I never found out which one.", dialog: 18)
             .Ask(38, "Did you keep any copies?",
                 "Not a page. I handed my pad to Internal Affairs in 1999 and never saw it again. I don't own a fax machine, detective. I own a parrot.");
 

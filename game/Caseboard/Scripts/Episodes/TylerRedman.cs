@@ -30,7 +30,7 @@ public sealed class TylerRedman : Engine.Component
                 "?,Yes,No: the fuel was switched off",
                 "?,Yes,No",
                 "?,Drugs coming north,Cash going south",
-                "?,A hiker,Chato Medina,Hank Sorensen,Ernesto Paz,Lalo Ruiz",
+                "?,A hiker,Arturo Medina,Hank Sorensen,Ernesto Paz,Lalo Ruiz",
             },
             DropDownAnswers = new List<int> { 2, 1, 2, 5 },
             Difficulty = "MEDIUM",
@@ -70,7 +70,7 @@ public sealed class TylerRedman : Engine.Component
             .Fact(8, "The Fuel Selector",
                 "On the cabin floor the fuel selector sits at OFF. Both tanks still hold fuel, about forty gallons between them. The knob has to be lifted before it will turn.")
             .Fact(9, "The Baggage Bay",
-                "Empty now. The carpet is pressed flat in a long rectangle, and a tie-down strap is still cinched to the girth of a big duffel. Caught in its buckle: a torn paper band printed \"$10,000\".")
+                "Empty now. The carpet is pressed flat in a long rectangle, and a tie-down strap is still cinched to the girth of a big duffel. Caught in its buckle: a torn paper band printed \"$10,000.\"")
             .Fact(10, "The Strip",
                 "An unmarked ranch strip, on no chart. At its far end a turnaround worn wide by tires, and fresh pickup tracks that come in from the south road and leave the same way.")
             .Fact(11, "The Tail",
@@ -79,11 +79,11 @@ public sealed class TylerRedman : Engine.Component
         // Scene 2 opens once Tyler says who took the booking.
         build.Dialog(2, "Gail Redman", 1)
             .Ask(12, "Who booked the flight?",
-                "A man who called himself L. Ruiz. He phoned on the Saturday and came in Sunday with cash, eighteen hundred dollars in twenties. No card, no copy of his license. I wrote the receipt myself.")
+                "A man who called himself L. Ruiz. He called Saturday and came in Sunday with cash, eighteen hundred dollars in twenties. No card, no copy of his license. I wrote the receipt myself. I never saw who got on the plane; Tyler walks his passengers out himself.")
             .Ask(13, "Do you often take cash?",
                 "Never that much. I told Tyler. He said take it, we need it. We do need it.")
             .Ask(14, "What did Ruiz look like?",
-                "Thirty, thin, a ball cap. A black duffel he wouldn't put down, not even to sign. It pulled his shoulder low.")
+                "Thirty, thin, a ball cap. He asked twice how much weight the baggage bay takes, and whether anybody weighs the bags. Nobody ever asks me that.")
             .Ask(15, "Where did Tyler file for?",
                 "Gillespie Field to Calexico, wheels-up at four-ten. The flight plan and his logbook are in the office. Take them.")
             .Ask(16, "Has he flown that way before?",
@@ -97,8 +97,8 @@ public sealed class TylerRedman : Engine.Component
                 "Nothing. I drained the sumps, pulled the plugs, checked the mags. Ran her up on that strip for twenty minutes. Sweet as the day she left the factory.")
             .Ask(19, "Then why did it quit?",
                 "You'd have to ask the man who was flying her. I didn't find a thing to fix, and I didn't fix anything. She started on the first try once I'd set her up the way I always do.")
-            .Ask(20, "Could the selector slip by itself?",
-                "Not that one. You lift the knob and turn it against a detent. Nobody bumps it. You have to mean it.")
+            .Ask(20, "Could anything in that cockpit shut her down by itself?",
+                "Not in that airplane. Every switch that can stop an engine has a guard or a detent. Nobody bumps one by accident. You have to mean it.")
             .Ask(21, "Where were you that night?",
                 "In my shop at Gillespie all night, rebuilding a magneto for a crop duster. The hangar camera has me at my bench. Tyler called me there at five-twenty.")
             .Ask(22, "Do pilots use that strip?",
@@ -113,7 +113,7 @@ public sealed class TylerRedman : Engine.Component
             .Ask(25, "Was anyone waiting at the strip?",
                 "A pickup, parked at the far end with its lights off, twenty minutes before the plane. I took it for kids. Nobody parks out there at four-thirty.")
             .Ask(26, "What did the passenger do?",
-                "Climbed down with a big bag and carried it in both arms to the pickup. The driver called out, \"Lalo, hurry.\" Then they drove off south toward the line, no lights until the rise.")
+                "Climbed down with a big bag and carried it in both arms to the pickup. One of the two called out, \"Lalo, hurry.\" I couldn't tell you which. Then they drove off south toward the line, no lights until the rise.")
             .Ask(27, "Where were you watching from?",
                 "My porch. I'm up at four every day; the cattle don't care what day it is. My wife brought the coffee and saw the same as me.")
             .Ask(28, "Did you go over to the plane?",
@@ -124,13 +124,13 @@ public sealed class TylerRedman : Engine.Component
         // Scene 5 opens once Gail hands over the flight plan and logbook.
         build.Investigation(5, "Flight Log and Radar Track", 15)
             .Fact(30, "The Flight Plan",
-                "Filed 03:52 on 27 April: Gillespie Field to Calexico, one passenger, departure 04:10. No stop. No mention of Ocotillo.")
+                "Filed 03:52 on April 27: Gillespie Field to Calexico, one passenger, departure 04:10. No stop. No mention of Ocotillo.")
             .Fact(31, "The Radar Track",
                 "Out of Gillespie at 04:11, east along the border hills. Over Jacumba at 04:38 it turns south toward the line, swings back north in a dogleg, and descends straight onto the ranch strip at 04:52. No distress code, no call.")
-            .Fact(32, "The Logbook, 14 March",
+            .Fact(32, "The Logbook, March 14",
                 "Tyler's own entry: \"Gillespie local, 2.1 hrs.\" Radar for that morning shows N718RA on the same ranch strip for nine minutes from 05:02.")
             .Fact(33, "The Load Sheet",
-                "In Tyler's hand: pilot 84 kg; passenger \"L. Ruiz\" 79 kg; baggage, one bag, 38 kg.");
+                "In Tyler's hand: pilot 185 lb; passenger, one, 175 lb; baggage, one bag, 84 lb. No name on the passenger line.");
 
         build.Finish();
     }

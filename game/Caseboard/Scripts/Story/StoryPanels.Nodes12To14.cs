@@ -4,7 +4,7 @@ public static partial class StoryPanels
 {
     private static readonly StoryPanel[] Nodes12To14 =
     [
-        Panel("Secrets_Start", "Secrets",
+        Panel(nameof(Dialogue.Secrets_Start), "Secrets",
             Narrate("Bayline Division, after midnight. Five photographs on the case board: a cargo scheduler, a programmer, a pawnbroker, a pilot, a man who sells security."),
             Narrate("Kessler pins an index card in the middle and runs red thread from each photograph to it. HARBORLIGHT COUNSELING, HILLCREST."),
             Say("Rosa", "Different jobs, different towns, different lives. If they know each other, they hide it well."),
@@ -13,7 +13,7 @@ public static partial class StoryPanels
             Say("Kessler", "Five people. One waiting room."),
             Narrate("He stands looking at the card a while longer than he needs to. Then he takes his coat.")),
 
-        Panel("ShadowsOfThePast_Start", "Shadows of the Past",
+        Panel(nameof(Dialogue.ShadowsOfThePast_Start), "Shadows of the Past",
             Narrate("Chula Vista, late. Frank Kessler's kitchen: oilcloth on the table, the chessboard pushed to one side, a dusty archive carton where it used to be. Nine more stand by the door."),
             Say("Kessler", "Somebody asked a clinic whether you were ever a patient, Dad. Somebody who buys secrets."),
             Say("Frank", "Then he's looking for one I don't have."),
@@ -22,7 +22,7 @@ public static partial class StoryPanels
             Say("Frank", "Maybe you can."),
             Say("Kessler", "Put the coffee on. It's ten boxes.")),
 
-        Slides("ElYoro_Start", "El Yoro", 6f,
+        Slides(nameof(Dialogue.ElYoro_Start), "El Yoro", 6f,
             Narrate("The hills above Culiacán, Sinaloa. First light on a hacienda of pale stone, and beside it a cage as tall as a chapel, full of owls."),
             Narrate("A man of fifty walks the length of the cage on a cane with a silver owl's head. The left leg drags. It has since he was young."),
             Narrate("He feeds a barn owl from his glove, piece by piece, talking to it softly, the way other men talk to dogs."),

@@ -4,7 +4,7 @@ public static partial class StoryPanels
 {
     private static readonly StoryPanel[] Nodes15To19 =
     [
-        Panel("Labyrinth_Start", "Labyrinth",
+        Panel(nameof(Dialogue.Labyrinth_Start), "Labyrinth",
             Narrate("Otay Mesa, 6:40 a.m. A tile warehouse with its back half walled off. In the floor, a square hole with a ladder, and cold air breathing up out of it."),
             Say("Agent Calder", "Federal tunnel task force. You're Kessler? We've got one of yours down there. Or one of theirs."),
             Narrate("Calder's flashlight goes down the shaft and keeps going. The beam turns a corner and is gone."),
@@ -13,7 +13,7 @@ public static partial class StoryPanels
             Say("Kessler", "Someone who expects to be followed."),
             Narrate("Kessler puts on the hard hat. Somewhere below, a fan hums; somewhere else, one doesn't.")),
 
-        Panel("DoubleBack_Start", "Double Back",
+        Panel(nameof(Dialogue.DoubleBack_Start), "Double Back",
             Narrate("Bayline Division, midnight. The squad room is dark except for Kessler's desk lamp. Beatriz Ruelas sits in his chair with her coat still buttoned."),
             Say("Beatriz", "He called me. My dead husband called me."),
             Say("Kessler", "Tomás?"),
@@ -23,27 +23,27 @@ public static partial class StoryPanels
 
         new StoryPanel
         {
-            Name = "Dialog16",
+            Entry = 16,
             Title = "The Turning Point",
             Lines =
             [
                 Say("Zielinski", "Volkov."),
                 Narrate("A yacht deck somewhere off the coast, at night. Lights on black water."),
                 Narrate("A man in a good coat sits alone at the stern, turning a chess knight slowly in his fingers."),
-                Say("Kessler", "A name, and a man who plays chess. The cartel case just got bigger."),
+                Say("Kessler", "A man who signs his name with a chess piece. The cartel case just got bigger."),
             ],
             Volkov = true,
         },
 
-        Panel("Dialog17", "1999",
+        Panel(17, "1999",
             Narrate("November 1999. Rain on a patrol car windshield, the wipers losing the fight."),
-            Narrate("A young Frank Kessler stands at a Buick's window with his ticket book, water running off his cap."),
-            Say("Radio", "…all units, be advised, traffic backing up on Imperial…"),
+            Narrate("Frank Kessler, forty-eight, stands at a white Honda's window with his ticket book, water running off his cap."),
+            Say("Radio", "…all units, be advised, traffic backing up on Genesee…"),
             Narrate("Frank glances back at the car. Then he writes the time at the top of the ticket and goes on writing.")),
 
-        Panel("Dialog18", "Unit 14",
+        Panel(18, "Unit 14",
             Narrate("A squad photo from 1999, curled at the corners. Two rows of young officers squinting into the sun."),
             Narrate("At the end of the back row, one face is lost in the shadow of a cap."),
-            Say("Irene", "That voice. Polite as a choirboy. He's done well for himself, that one.")),
+            Say("Irene", "That voice. Polite as a choirboy. I'd know it in my sleep.")),
     ];
 }

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 
-namespace Caseboard;
+namespace Caseboard.Tools;
 
 /// What each case must hold: its counts, labels, the story dialogues it plays and its particular shape.
 public sealed record CaseRule(int Node, string Class, string Difficulty, int Dialogs, int Investigations, int Inquiries,
@@ -10,7 +10,6 @@ public sealed record CaseRule(int Node, string Class, string Difficulty, int Dia
 /// Checks the case texts against the rules the screens rely on.
 public static class ContentCheck
 {
-    public const int DialogueEntryCount = Dialogue.EntryCount;
     public const int MaxDialogButtons = 7, MaxInvestigationButtons = 10, MaxQuestionsPerScene = 9, MaxFactsPerScene = 8;
     public const int MaxHints = 8, MaxConclusionRows = 5, MaxOptions = 9, MaxConnectedSlots = 5, MaxAnswerUnits = 400;
 
@@ -19,32 +18,36 @@ public static class ContentCheck
 
     public static readonly CaseRule[] Rules =
     [
-        new(0, "TheRiveraFamily", "EASY", 3, 2, 25, 4, [4, 5], [0, 1, 2, 3, 4, 5], SameInquiryInThreeScenes, "Three scenes need the same inquiry."),
-        new(1, "Isolation", "HARD", 3, 3, 36, 5, [6, 5, 4], [6, 7]),
-        new(2, "OneStepAhead", "MEDIUM", 2, 3, 30, 7, [4, 3, 5, 4, 6], [8, 9]),
-        new(3, "Corruption", "HARD", 4, 7, 48, 6, [5, 5, 5, 3, 3], [10, 11], d => OpenAtStart(d, 0, 1), "Scenes 0 and 1 open at the start."),
-        new(4, "SinaloaCartel", "VERY HARD", 0, 1, 6, 7, [8, 4, 4, 6], []),
-        new(6, "Cellphone", "MASTER", 1, 10, 51, 8, [7, 7, 7, 7, 7], [], FiveFallingPairs, "In five scenes the first two inquiries are listed in falling number order."),
-        new(7, "EmmaWindale", "HARD", 4, 4, 38, 5, [3, 3, 3, 3, 3], [12]),
-        new(8, "ConnorOswald", "MEDIUM", 2, 4, 28, 5, [3, 3, 3, 5, 5], [13], OneSceneNeedsEight, "One scene needs eight inquiries."),
-        new(9, "JesseWolff", "EASY", 2, 1, 11, 3, [4, 4, 4], []),
-        new(10, "TylerRedman", "MEDIUM", 4, 2, 34, 4, [3, 3, 3, 6], [14]),
-        new(11, "MitchReese", "HARD", 4, 3, 37, 4, [5, 4, 3, 5], [15]),
-        new(12, "Secrets", "HARD", 7, 4, 51, 5, [4, 5, 4, 3], []),
-        new(13, "ShadowsOfThePast", "GRAND MASTER", 0, 10, 63, 8, [7, 6, 5, 9, 9], [], AllOpenFalling, "All ten scenes open at the start; listed in falling index order."),
-        new(15, "Labyrinth", "MEDIUM", 3, 1, 25, 5, [3, 6, 4, 4], []),
-        new(16, "DoubleBack", "HARD", 1, 3, 22, 7, [4, 5, 4, 4], [], d => OpenAtStart(d, 0, 1), "Scenes 0 and 1 open at the start."),
-        new(17, "DarkerSide", "HARD", 2, 9, 44, 5, [5, 5, 5, 4], [], LastNeedsSevenLasts, "The last scene needs seven inquiries, the last of each of the seven investigation scenes before it."),
-        new(18, "TheTurningPoint", "VERY HARD", 4, 2, 35, 4, [4, 6, 5], [16]),
-        new(19, "Truth", "MEDIUM", 5, 2, 39, 6, [4, 5, 3, 4], [17, 18], FirstInquiryPlaysDialogue, "Inquiry 0 plays a story dialogue."),
-        new(20, "Espionage", "VERY HARD", 3, 3, 36, 6, [3, 5, 4], [19]),
-        new(21, "DarkStorms", "MASTER", 0, 2, 11, 8, [5, 6, 7, 5], [], d => OpenAtStart(d, 0, 1), "Both scenes open at the start."),
-        new(22, "FightFireWithFire", "MEDIUM", 0, 1, 8, 5, [7, 6], []),
-        new(24, "Lukshon", "MEDIUM", 2, 3, 31, 5, [5, 4, 5, 4], [20]),
-        new(26, "Checkmate", "MEDIUM", 0, 3, 12, 4, [5, 4, 4], [], d => OpenAtStart(d, 0, 1, 2), "All three scenes open at the start."),
-        new(29, "GoodbyeCalifornia", "MEDIUM", 0, 3, 12, 7, [6, 4, 5], [], d => OpenAtStart(d, 0, 2), "Scenes 0 and 2 open at the start."),
-        new(30, "TellingTheTale", "VERY HARD", 0, 4, 18, 8, [5, 7, 5, 4], [], d => OpenAtStart(d, 0, 1, 2, 3), "All four scenes open at the start."),
+        new(0, nameof(TheRiveraFamily), "EASY", 3, 2, 25, 4, [4, 5], [0, 1, 2, 3, 4, 5], SameInquiryInThreeScenes, "Three scenes need the same inquiry."),
+        new(1, nameof(Isolation), "HARD", 3, 3, 36, 5, [6, 5, 4], [6, 7]),
+        new(2, nameof(OneStepAhead), "MEDIUM", 2, 3, 30, 7, [4, 3, 5, 4, 6], [8, 9]),
+        new(3, nameof(Corruption), "HARD", 4, 7, 48, 6, [5, 5, 5, 3, 3], [10, 11], d => OpenAtStart(d, 0, 1), "Scenes 0 and 1 open at the start."),
+        new(4, nameof(SinaloaCartel), "VERY HARD", 0, 1, 6, 7, [8, 4, 4, 6], []),
+        new(6, nameof(Cellphone), "MASTER", 1, 10, 51, 8, [7, 7, 7, 7, 7], [], FiveFallingPairs, "In five scenes the first two inquiries are listed in falling number order."),
+        new(7, nameof(EmmaWindale), "HARD", 4, 4, 38, 5, [3, 3, 3, 3, 3], [12]),
+        new(8, nameof(ConnorOswald), "MEDIUM", 2, 4, 28, 5, [3, 3, 3, 5, 5], [13], OneSceneNeedsEight, "One scene needs eight inquiries."),
+        new(9, nameof(JesseWolff), "EASY", 2, 1, 11, 3, [4, 4, 4], []),
+        new(10, nameof(TylerRedman), "MEDIUM", 4, 2, 34, 4, [3, 3, 3, 6], [14]),
+        new(11, nameof(MitchReese), "HARD", 4, 3, 37, 4, [5, 4, 3, 5], [15]),
+        new(12, nameof(Secrets), "HARD", 7, 4, 51, 5, [4, 5, 4, 3], []),
+        new(13, nameof(ShadowsOfThePast), "GRAND MASTER", 0, 10, 63, 8, [7, 6, 5, 9, 9], [], AllOpenFalling, "All ten scenes open at the start; listed in falling index order."),
+        new(15, nameof(Labyrinth), "MEDIUM", 3, 1, 25, 5, [3, 6, 4, 4], []),
+        new(16, nameof(DoubleBack), "HARD", 1, 3, 22, 7, [4, 5, 4, 4], [], d => OpenAtStart(d, 0, 1), "Scenes 0 and 1 open at the start."),
+        new(17, nameof(DarkerSide), "HARD", 2, 9, 44, 5, [5, 5, 5, 4], [], LastNeedsSevenLasts, "The last scene needs seven inquiries, the last of each of the seven investigation scenes before it."),
+        new(18, nameof(TheTurningPoint), "VERY HARD", 4, 2, 35, 4, [4, 6, 5], [16]),
+        new(19, nameof(Truth), "MEDIUM", 5, 2, 39, 6, [4, 5, 3, 4], [17, 18], FirstInquiryPlaysDialogue, "Inquiry 0 plays a story dialogue."),
+        new(20, nameof(Espionage), "VERY HARD", 3, 3, 36, 6, [3, 5, 4], [19]),
+        new(21, nameof(DarkStorms), "MASTER", 0, 2, 11, 8, [5, 6, 7, 5], [], d => OpenAtStart(d, 0, 1), "Both scenes open at the start."),
+        new(22, nameof(FightFireWithFire), "MEDIUM", 0, 1, 8, 5, [7, 6], []),
+        new(24, nameof(Lukshon), "MEDIUM", 2, 3, 31, 5, [5, 4, 5, 4], [20]),
+        new(26, nameof(Checkmate), "MEDIUM", 0, 3, 12, 4, [5, 4, 4], [], d => OpenAtStart(d, 0, 1, 2), "All three scenes open at the start."),
+        new(29, nameof(GoodbyeCalifornia), "MEDIUM", 0, 3, 12, 7, [6, 4, 5], [], d => OpenAtStart(d, 0, 2), "Scenes 0 and 2 open at the start."),
+        new(30, nameof(TellingTheTale), "VERY HARD", 0, 4, 18, 8, [5, 7, 5, 4], [], d => OpenAtStart(d, 0, 1, 2, 3), "All four scenes open at the start."),
     ];
+
+    /// The catalogue's entry for the rule's case: the case its node holds, when it is the rule's class.
+    public static CaseEntry? EntryOf(CaseRule rule) =>
+        Catalogue.Row(rule.Node)?.Case is { } entry && entry.ClassName == rule.Class ? entry : null;
 
     /// Every scene of a case in index order, with its kind.
     public static List<(int Index, string Name, List<int> Required, List<Inquiry> Inquiries, bool Dialog)> Scenes(CaseData d)
@@ -101,7 +104,7 @@ public static class ContentCheck
             foreach (var q in s.Inquiries)
             {
                 if (q.DialogIndex == -1) continue;
-                if (q.DialogIndex < 0 || q.DialogIndex >= DialogueEntryCount) p.Add($"rule 8: inquiry {q.Index} plays story dialogue {q.DialogIndex}, which does not exist");
+                if (q.DialogIndex < 0 || q.DialogIndex >= Dialogue.EntryCount) p.Add($"rule 8: inquiry {q.Index} plays story dialogue {q.DialogIndex}, which does not exist");
                 if (!s.Dialog) p.Add($"rule 8: inquiry {q.Index} of an investigation scene plays a story dialogue");
             }
 
@@ -205,7 +208,6 @@ public static class ContentCheck
     public static List<string> CheckTotals(IReadOnlyList<(CaseRule Rule, CaseData Data)> cases)
     {
         var p = new List<string>();
-        bool complete = cases.Count == Rules.Length;
         int blanks = cases.Count(c => c.Data.DropDownAnswersText.Any(t => SplitOptions(t).Any(o => o.StartsWith(' '))));
         int skips = cases.Count(c =>
         {
@@ -214,7 +216,9 @@ public static class ContentCheck
         });
         if (blanks > 2) p.Add($"totals: {blanks} cases have an option that begins with a blank, expected 2");
         if (skips > 2) p.Add($"totals: {skips} cases skip an inquiry number, expected 2");
-        if (!complete) return p;
+        // Every case must be there: a lost one shows in every total below and in this line.
+        if (cases.Count != Rules.Length || Catalogue.Cases.Count != Rules.Length)
+            p.Add($"totals: {cases.Count} cases checked and {Catalogue.Cases.Count} in the node table, expected {Rules.Length}");
         void Total(string what, int got, int want)
         {
             if (got != want) p.Add($"totals: {got} {what}, expected {want}");
@@ -227,7 +231,7 @@ public static class ContentCheck
         Total("cases with an option that begins with a blank", blanks, 2);
         Total("cases that skip an inquiry number", skips, 2);
         var entries = cases.SelectMany(c => Scenes(c.Data).SelectMany(s => s.Inquiries)).Where(q => q.DialogIndex != -1).Select(q => q.DialogIndex).OrderBy(x => x);
-        if (!entries.SequenceEqual(Enumerable.Range(0, DialogueEntryCount))) p.Add("totals: the story dialogues 0 to 20 are not each played exactly once");
+        if (!entries.SequenceEqual(Enumerable.Range(0, Dialogue.EntryCount))) p.Add("totals: the story dialogues 0 to 20 are not each played exactly once");
         var want = new Dictionary<string, int> { ["EASY"] = 2, ["MEDIUM"] = 9, ["HARD"] = 7, ["VERY HARD"] = 4, ["MASTER"] = 2, ["GRAND MASTER"] = 1 };
         foreach (var (label, n) in want) Total($"cases labeled {label}", cases.Count(c => c.Data.Difficulty == label), n);
         return p;
@@ -241,10 +245,13 @@ public static class ContentCheck
         output.WriteLine("node  class                 dialog  invest  inquiries  hints  questions  options          dialogues  difficulty");
         foreach (var rule in Rules)
         {
-            var entry = Catalogue.Cases.FirstOrDefault(c => c.ClassName == rule.Class);
+            var entry = EntryOf(rule);
             if (entry == null)
             {
-                output.WriteLine($"{rule.Node,4}  {rule.Class,-20}  (not written yet)");
+                var problem = $"row: node {rule.Node} does not hold the case {rule.Class}";
+                output.WriteLine($"{rule.Node,4}  {rule.Class,-20}");
+                output.WriteLine($"      ! {problem}");
+                firstBroken ??= $"{rule.Class} (node {rule.Node}): {problem}";
                 continue;
             }
             entry.BuildScenes();
@@ -262,7 +269,7 @@ public static class ContentCheck
                          $"{present.Sum(c => Scenes(c.Item2).Sum(s => s.Inquiries.Count))} inquiries, {present.Sum(c => c.Item2.Hints.Count)} hints, {present.Sum(c => c.Item2.QuestionDescriptions.Count)} conclusion questions");
         var totals = CheckTotals(present);
         totals.AddRange(CheckPanels());
-        output.WriteLine($"story panels: {StoryPanels.All.Count} written, {MissingPanels().Count} still to write");
+        output.WriteLine($"story panels: {StoryPanels.All.Count} written, {MissingPanels().Count} missing");
         foreach (var problem in totals) output.WriteLine("      ! " + problem);
         if (firstBroken == null && totals.Count > 0) firstBroken = totals[0];
         if (firstBroken != null)
@@ -285,7 +292,7 @@ public static class ContentCheck
             if (row.Opening != null) known.Add(row.Opening);
             if (row.Closing != null) known.Add(row.Closing);
         }
-        for (int i = 0; i < DialogueEntryCount; i++) known.Add("Dialog" + i);
+        for (int i = 0; i < Dialogue.EntryCount; i++) known.Add("Dialog" + i);
         var seen = new HashSet<string>();
         foreach (var panel in StoryPanels.All)
         {
@@ -306,26 +313,12 @@ public static class ContentCheck
                 else if (Placeholder.IsMatch(line.Text)) p.Add($"panel: \"{panel.Name}\" holds placeholder text");
             }
         }
-        var needed = new List<string>();
-        foreach (var row in Catalogue.Nodes)
-        {
-            bool exists = row.Kind == NodeKind.Chapter ? false : Catalogue.Cases.Any(c => c.Node == row.Node);
-            if (!exists) continue;
-            if (row.Opening != null) needed.Add(row.Opening);
-            if (row.Closing != null) needed.Add(row.Closing);
-        }
-        foreach (var c in Catalogue.Cases)
-        {
-            c.BuildScenes();
-            foreach (var q in Scenes(c.Data).SelectMany(s => s.Inquiries))
-                if (q.DialogIndex >= 0) needed.Add("Dialog" + q.DialogIndex);
-        }
-        foreach (var name in needed)
-            if (!seen.Contains(name)) p.Add($"panel: \"{name}\" is shown by a case but not written");
+        // Every panel the node table names and every numbered one must be written.
+        foreach (var name in MissingPanels()) p.Add($"panel: \"{name}\" is shown by the game but not written");
         return p;
     }
 
-    /// Every panel, the chapters' included, must exist once the whole story is written.
+    /// The panels the game shows (openings, closings, numbered dialogues) that no story file writes.
     public static List<string> MissingPanels()
     {
         var names = new HashSet<string>(StoryPanels.All.Select(x => x.Name));
@@ -335,7 +328,7 @@ public static class ContentCheck
             if (row.Opening != null && !names.Contains(row.Opening)) missing.Add(row.Opening);
             if (row.Closing != null && !names.Contains(row.Closing)) missing.Add(row.Closing);
         }
-        for (int i = 0; i < DialogueEntryCount; i++)
+        for (int i = 0; i < Dialogue.EntryCount; i++)
             if (!names.Contains("Dialog" + i)) missing.Add("Dialog" + i);
         return missing;
     }

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Caseboard;
+namespace Caseboard.Tools;
 
 /// Prints a case as the player meets it: start panel, opening, scenes with what opens them, questions
 /// and facts in screen order, the story panels they play, and the conclusion. No hints, no answers.
@@ -14,7 +14,7 @@ public static class CaseText
             Console.Error.WriteLine("--print-case needs the number of a case node; " + node + " is not one.");
             return 2;
         }
-        var c = Catalogue.Cases.First(x => x.Node == node);
+        var c = row.Case!;
         c.BuildScenes();
         output.Write(Print(row, c.Data));
         return 0;

@@ -11,34 +11,6 @@ public sealed class AdError(string message)
 
 public sealed class AdRequest;
 
-/// A full-screen advert of the local sponsor service.
-public abstract class Advert
-{
-    internal bool shown;
-    internal bool destroyed;
-    public bool CanShowAd() => !shown && !destroyed;
-    public void Destroy() => destroyed = true;
-}
-
-public sealed class InterstitialAdvert : Advert;
-
-public sealed class RewardedAdvert : Advert
-{
-    public event Action<long, string>? OnAdPaid;
-    public event Action? OnAdImpressionRecorded;
-    public event Action? OnAdClicked;
-    public event Action? OnAdFullScreenContentOpened;
-    public event Action? OnAdFullScreenContentClosed;
-    public event Action<AdError?>? OnAdFullScreenContentFailed;
-
-    internal void Paid(long amount, string currency) => OnAdPaid?.Invoke(amount, currency);
-    internal void Impression() => OnAdImpressionRecorded?.Invoke();
-    internal void Clicked() => OnAdClicked?.Invoke();
-    internal void Opened() => OnAdFullScreenContentOpened?.Invoke();
-    internal void Closed() => OnAdFullScreenContentClosed?.Invoke();
-    internal void FailedToOpen(AdError? e) => OnAdFullScreenContentFailed?.Invoke(e);
-}
-
 /// The game's own advertising service: this desktop has no ad network, so its adverts are sponsor
 /// cards for the game itself. Loads finish after a short delay or, by a setting, fail. Every callback
 /// runs on the frame loop's thread, through this component's timers.
@@ -134,7 +106,7 @@ public sealed class LocalAdService : Component
             CardCountdown.Text = "Thank you. Your hint is ready.";
             CardClose.Show();
             CardSkip.Hide();
-            Platform.Music.Effect("sponsor");
+            Platform.Music.Effect(InterfaceSounds.Sponsor);
             var r = reward;
             reward = null;
             r?.Invoke();
