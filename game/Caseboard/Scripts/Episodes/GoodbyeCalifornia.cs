@@ -48,7 +48,7 @@ public sealed class GoodbyeCalifornia : Engine.Component
 
         // Scene 0, open: the house he walked out of.
         build.Investigation(0, "Greer's House in Point Loma")
-            .Fact(0, "The Family Album", "A leather album open on the coffee table. A wedding photo from 1968, in white ink: \"Robert Greer and Margaret Lang.\" Beside the bride, her father; pasted under him, his funeral card: \"William Lang, 1911–1987.\" On the next page, four paper corners and no photo; the caption reads \"Walter, 1975\".")
+            .Fact(0, "The Family Album", "A leather album open on the coffee table. A wedding photo from 1968, in white ink: \"Robert Greer and Margaret Lang.\" Beside the bride, her father; pasted under him, his funeral card: \"William Lang, 1911–1987.\" On the next page, four paper corners and no photo; the caption reads \"Walter, 1975.\"")
             .Fact(1, "The Draft Lease", "Two pages in Spanish in the recycling bin: a one-year lease on a furnished apartment over the Puerto Sereno marina, Calle Primera 112, the rent paid a year ahead. The landlord has signed. The tenant's line is blank.")
             .Fact(2, "The Bank Statement", "Last month's statement from Lindell Savings, one line circled in pencil: an outgoing wire of $4,800. The payee's name is cut off at the print margin.")
             .Fact(3, "The Desk Drawer", "His own passport, valid to 2031, beside his badge wallet in the top drawer. Under them, printouts of the Tecate border crossing's night hours and of the Tijuana airport's morning departures, and a receipt from a photo shop in Old Town for two passport photos, dated six weeks ago. No such photos are in the house. A note from his sister in Vancouver: \"The spare room is yours, Walt.\"")
@@ -62,10 +62,10 @@ public sealed class GoodbyeCalifornia : Engine.Component
 
         // Scene 2, open: where the boat was.
         build.Investigation(2, "The Marina")
-            .Fact(8, "The Harbor Log", "Kellet Basin Marina, Shelter Island. The night guard logged the Docket out of Slip C-14 at 01:40, under motor, lights on, one man at the wheel and a dog in the cockpit, turning south past Ballast Point. The slip's brass plate still reads \"Harold Dunn\", the owner who sold her to Greer in 2011.")
-            .Fact(9, "Greer's Car", "His gray sedan in the marina lot, locked, the keys on the front tire. Dog hair on the back seat, a thread of sea-bag canvas caught in the trunk lid. The gate ticket says it came in at 01:22.")
+            .Fact(8, "The Harbor Log", "Kellet Basin Marina, Shelter Island. The night guard logged the Docket out of Slip C-14 at 01:40, under motor, lights on, one man at the wheel in a hooded jacket, turning south past Ballast Point. The slip's brass plate still reads \"Harold Dunn,\" the owner who sold her to Greer in 2011.")
+            .Fact(9, "Greer's Car", "His gray sedan in the marina lot, locked, the keys on the front tire. Dog hair on the back seat, sea-bag canvas caught in the trunk lid, and under the passenger seat a boy's snapshot, four paper corners still stuck to it. The gate ticket says 01:22. On the dash, a stub from the Bayline Division garage: in 23:31, out 01:05.")
             .Fact(10, "The Fuel Dock Receipt", "At 18:20 yesterday the Docket filled her tank: enough, the dock hand says, for about seventy nautical miles under power. No spare cans. Water and stores for two days.")
-            .Fact(11, "The Chart Table", "One chart left on the table: the coast from Point Loma south to Punta Banda. A pencil line runs down it to the breakwater of the Puerto Sereno marina, Ensenada, \"62 nm\" written at its end. The chart drawer below is empty.");
+            .Fact(11, "The Chart Table", "One chart left on the table: the coast from Point Loma south to Punta Banda. A pencil line runs down it to the breakwater of the Puerto Sereno marina, Ensenada, \"62 nm\" written beside it; a fainter line carries on south past Punta Banda and off the edge of the chart. The chart drawer below is empty.");
 
         build.Finish();
     }
