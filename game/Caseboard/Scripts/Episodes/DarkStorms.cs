@@ -52,7 +52,7 @@ public sealed class DarkStorms : Engine.Component
         // Scene 0, open from the start: what the storm, the roads and the port allow.
         build.Investigation(0, "The Storm Board")
             .Fact(0, "The Lighthouse Log",
-                "Automatic weather station, Punta Cenizas lighthouse, on the coast 30 km south of Ensenada. Gusts: \"20:00 70 km/h\", \"21:00 105\", \"22:00 140, pressure lowest\", \"23:00 95, falling\".")
+                "Automatic weather station, Punta Cenizas lighthouse, on the coast 30 km south of Ensenada. Gusts: \"20:00 70 km/h,\" \"21:00 105,\" \"22:00 140, pressure lowest,\" \"23:00 95, falling.\"")
             .Fact(1, "The Forecast Track",
                 "Weather service bulletin, 10:30 p.m.: the storm's center is following the coast north to Ensenada, then turning inland up the Guadalupe valley toward Tecate, at a steady 30 km an hour. The worst winds travel with the center. Nothing will fly over northern Baja until the last of it has cleared the border, around 5 a.m.")
             .Fact(2, "The Road Bulletin",
@@ -60,14 +60,14 @@ public sealed class DarkStorms : Engine.Component
             .Fact(3, "Ibarra's Card",
                 "Ignacio Salcedo, El Yoro. Moves loads only in storms, when nothing can fly. Never passes an army checkpoint, not even a paid one; tonight the army holds Highway 2 at the east edge of Tijuana, the only paved way from there to Tecate. No dirt road in rain since a river took one of his trucks in 2011. Meets only on ground he owns.")
             .Fact(4, "The Property Map",
-                "Owl ground, with Ibarra's distances from Ensenada along the valley: a warehouse behind the Ensenada fish market; Rancho El Mirador, \"the lookout\", a stone ranch house, 30 km; a wine bottling plant on Highway 3, where the valley's grapes are pressed, 90 km; Rancho Las Piedras, \"the stones\", an adobe ranch in the hills west of Tecate, 120 km. Both ranches sit up paved drives off Highway 3.")
+                "Owl ground, with Ibarra's distances from Ensenada along the valley: a warehouse behind the Ensenada fish market; Rancho El Mirador, \"the lookout,\" a stone ranch house, 30 km; a wine bottling plant on Highway 3, where the valley's grapes are pressed, 90 km; Rancho Las Piedras, \"the stones,\" an adobe ranch in the hills west of Tecate, 120 km. Both ranches sit up paved drives off Highway 3.")
             .Fact(5, "The Ensenada Pier",
                 "Port captain's book, yesterday: the coastal freighter Severnaya unloaded 48 crates of \"farm machinery\" at 6:30 p.m. and sailed before the port closed. Ibarra's watcher followed the flatbeds to the warehouse behind the fish market. Six trucks stand inside. The doors have been shut since dusk.");
 
         // Scene 1, open from the start: the Owls' radio, last March and tonight.
         build.Investigation(1, "The Radio Board")
             .Fact(6, "The March File",
-                "Channel 4, the storm of March 9: \"The owl flies when the wind is loudest over the house of salt. Five birds. Come by the road of the sea.\" An informant gave Ibarra the rest: five trucks, sixty crates, the coast road, and Rancho Salinas, \"the salt flats\", a tin-roofed ranch near San Quintín, where the owl met them at 4 a.m. That night's weather log puts the storm's center over San Quintín at four.")
+                "Channel 4, the storm of March 9: \"The owl flies when the wind is loudest over the house of salt. Five birds. Come by the road of the sea.\" An informant gave Ibarra the rest: five trucks, sixty crates, the coast road, and Rancho Salinas, \"the salt flats,\" a tin-roofed ranch near San Quintín, where the owl met them at 4 a.m. That night's weather log puts the storm's center over San Quintín at four.")
             .Fact(7, "Channel 4, 21:40",
                 "El Yoro's driver, his voice flat and unhurried: \"The owl flies when the wind is loudest over the house of stones.\" Three voices acknowledge.")
             .Fact(8, "Channel 4, 22:05",

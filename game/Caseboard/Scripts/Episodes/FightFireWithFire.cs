@@ -45,11 +45,11 @@ public sealed class FightFireWithFire : Engine.Component
         // The only scene: everything Connor, Ibarra and the archive know about who may speak to the owl, and how.
         build.Investigation(0, "The Nightjar Board")
             .Fact(0, "The Account List",
-                "Connor's key opens these, as the admins list them: Chato Medina, runner, BURNED; Felix Ocampo, runner, BURNED; Dale Hargrove, \"friend in blue\", live; Bruno Sastre, \"the dock\", live; Lalo Ruiz, courier, live; Rogelio Anaya, El Contador, live, last used Tuesday. Connor: a dead man's account is burned and dropped unread. A taken man's stays live; what it sends goes to the admins, not its addressee.")
+                "Connor's key opens these, as the admins list them: Chato Medina, runner, BURNED; Felix Ocampo, runner, BURNED; Dale Hargrove, \"friend in blue,\" live; Bruno Sastre, \"the dock,\" live; Lalo Ruiz, courier, live; Rogelio Anaya, El Contador, live, last used Tuesday. Connor: a dead man's account is burned and dropped unread. A taken man's stays live; what it sends goes to the admins, not its addressee.")
             .Fact(1, "The Admins' Lines",
                 "Lines the admins send to every account at once. This year, three. The day Hargrove was taken: \"A rat in the house.\" The day Bruno Sastre was taken at the Tenth Avenue terminal: \"A rat in the house.\" The day the task force sealed the Otay Mesa tunnel: \"The hole is lost. Nobody goes near it.\"")
             .Fact(2, "Ibarra's Notes",
-                "Rogelio Anaya, El Contador: his book was copied in Culiacán and put back; he was never touched, and he still keeps the Owls' money in that city. Mazatlán, April 21: the night before the raid a line went around Nightjar, \"the police know\". The Otay Mesa tunnel: federal agents have stood on it day and night since it was sealed.")
+                "Rogelio Anaya, El Contador: his book was copied in Culiacán and put back; he was never touched, and he still keeps the Owls' money in that city. Mazatlán, April 21: the night before the raid a line went around Nightjar, \"the police know.\" The Otay Mesa tunnel: federal agents have stood on it day and night since it was sealed.")
             .Fact(3, "The Routing Table",
                 "Connor wrote it himself. Runners and couriers write only to their handlers: anything they address to El Yoro bounces, marked NOT PERMITTED. Every message about the Russian opens with a knight, the Owls' sign for Anton Volkov, or the owl's account never shows it. Connor can put the knight on anything he sends.")
             .Fact(4, "Last Year's Intercept",

@@ -74,13 +74,13 @@ public sealed class Lukshon : Engine.Component
             .Fact(10, "The Port Line",
                 "\"P.Z. 46,000. BFRU 402117. 40,000 to S.F. on the night of the move, 6,000 his.\" The container number is the one the rifles vanished from at the bonded warehouse.")
             .Fact(11, "The Corvane Line",
-                "\"H.M. 15,000. Q3 list. In the book, café.\" Below it, in the same hand: \"knight marker\".")
+                "\"H.M. 15,000. Q3 list. In the book, café.\" Below it, in the same hand: \"knight marker.\"")
             .Fact(12, "Rosa's Checklist",
                 "Sums from our own files: Stuart Fenn took $40,000 from Zielinski for the port rifles. Zielinski banked $6,000 two days later. Helen Marsh's paperback held $15,000.")
             .Fact(13, "The Payees Page",
                 "Totals by initial over six years: P.Z. $212,000, the $40,000 he passed to S.F. included; S.F. $40,000, through P.Z.; H.M. $15,000; fourteen others, none above $50,000.")
             .Fact(14, "The Second Sheet",
-                "A sheet of its own, headed \"A.\" and, in Russian beneath it, \"arkhivist\". Reached on (619) 555-0148 only. Twenty-four lines, one a quarter for six years, each between $52,000 and $60,000; the last this spring, the week the port rifles went missing. Each names an Owl shipment that never arrived. Each is marked \"cash, by hand, San Diego, the marina\".");
+                "A sheet of its own, headed \"A.\" and, in Russian beneath it, \"arkhivist.\" Reached on (619) 555-0148 only. Twenty-four lines, one a quarter for six years, each between $52,000 and $60,000; the last this spring, the week the port rifles went missing. Each names an Owl shipment that never arrived. Each is marked \"cash, by hand, San Diego, the marina.\"");
 
         // Scene 2 opens once she names the boat and its skipper.
         build.Dialog(2, "Yusuf Demir", 1)
