@@ -13,11 +13,11 @@ public sealed class FightFireWithFire : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Start with who can still speak on Nightjar. Four accounts are burned, and one kind of sender never reaches the owl at all.",
-                "Only one live account writes to El Yoro and always gets an answer.",
-                "Strike every message that has sent him to ground before, and every one that each Owl knows to be false.",
-                "Money stays with the man who keeps the books. There is one subject El Yoro never leaves to anyone else, and one he settles in person.",
-                "Send it from El Contador's account, about the Russian's price: only the owl speaks a price, and he goes to meet the Russian when it changes.",
+                "Live is not the same as free. Set the account list beside the admins' lines and Ibarra's notes, and remember what Connor says a taken man's account does.",
+                "Connor's routing decides who can reach the owl at all.",
+                "Set each of the owl's silences beside what came just before it. A message that sent him to ground once will do it again.",
+                "Money he leaves to others. There is one subject he never lets anyone speak for him, and tonight the Russian's men will be waiting on it.",
+                "Send it from El Contador's account, about the Russian's price: only the owl speaks a price, and the Russian's men will be at the house tonight to take the second half.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -42,24 +42,24 @@ public sealed class FightFireWithFire : Engine.Component
         var build = CaseBuild.Begin(Data);
         if (build == null) return;
 
-        // The only scene: everything Connor, Priya and Ibarra know about who may speak to the owl, and how.
+        // The only scene: everything Connor, Ibarra and the archive know about who may speak to the owl, and how.
         build.Investigation(0, "The Nightjar Board")
-            .Fact(0, "The Burned Accounts",
-                "Four accounts flagged BURNED by the Owls' own admins: Chato Medina, dead; Felix Ocampo, dead; Dale Hargrove, in custody; Bruno Sastre, in custody. Nightjar drops their messages unread. The day Hargrove was taken, the admins sent every Owl one line, \"a rat in the house\". El Yoro's account went dark for three weeks.")
-            .Fact(1, "El Contador's Account",
-                "Rogelio Anaya, El Contador. Live, not flagged, last used on Tuesday. Ibarra: his book was copied in Culiacán and put back; he was never touched, and he still keeps the Owls' money in that city. In the archive, El Yoro has answered him within the hour every time.")
-            .Fact(2, "The Owl's Rule",
-                "An intercept from last year, El Yoro to a lieutenant who had agreed a price with a buyer: \"The price is spoken by the owl alone. Nobody names a number for me.\" The lieutenant's account went silent the next day.")
-            .Fact(3, "Money Matters",
-                "In the whole archive, every message about lost, short or late money goes to El Contador. Once he passed one up to El Yoro. The reply was two words, \"Fix it\", and the owl did not write again for a week.")
-            .Fact(4, "The Mazatlán Lesson",
-                "Ibarra: the night before the Mazatlán raid a message went around Nightjar, \"the police know\". El Yoro watched from a hill while his men walked into it, and then he was gone for two months.")
-            .Fact(5, "The Couriers",
-                "Lalo Ruiz, a courier, is live and unflagged, and carried El Yoro's cash twice this year. But a courier may write only to his handler: Nightjar bounces a courier's message to El Yoro's account, marked NOT PERMITTED. Connor built it that way himself.")
-            .Fact(6, "The Russian's Thread",
-                "Every message about Anton Volkov opens with a knight, the Owls' sign for the Russian, and runs between two accounts only: El Contador's and El Yoro's. Each time the Russian's price changed, El Yoro went to meet him.")
-            .Fact(7, "The Tunnel",
-                "Since the task force sealed the Otay Mesa tunnel, every Owl has had the same word from the top: \"The hole is lost. Nobody goes near it.\" Federal agents have stood on it day and night since.");
+            .Fact(0, "The Account List",
+                "Connor's key opens these, as the admins list them: Chato Medina, runner, BURNED; Felix Ocampo, runner, BURNED; Dale Hargrove, \"friend in blue,\" live; Bruno Sastre, \"the dock,\" live; Lalo Ruiz, courier, live; Rogelio Anaya, El Contador, live, last used Tuesday. Connor: a dead man's account is burned and dropped unread. A taken man's stays live; what it sends goes to the admins, not its addressee.")
+            .Fact(1, "The Admins' Lines",
+                "Lines the admins send to every account at once. This year, three. The day Hargrove was taken: \"A rat in the house.\" The day Bruno Sastre was taken at the Tenth Avenue terminal: \"A rat in the house.\" The day the task force sealed the Otay Mesa tunnel: \"The hole is lost. Nobody goes near it.\"")
+            .Fact(2, "Ibarra's Notes",
+                "Rogelio Anaya, El Contador: his book was copied in Culiacán and put back; he was never touched, and he still keeps the Owls' money in that city. Mazatlán, April 21: the night before the raid a line went around Nightjar, \"the police know.\" The Otay Mesa tunnel: federal agents have stood on it day and night since it was sealed.")
+            .Fact(3, "The Routing Table",
+                "Connor wrote it himself. Runners and couriers write only to their handlers: anything they address to El Yoro bounces, marked NOT PERMITTED. Every message about the Russian opens with a knight, the Owls' sign for Anton Volkov, or the owl's account never shows it. Connor can put the knight on anything he sends.")
+            .Fact(4, "Last Year's Intercept",
+                "El Yoro to a lieutenant who had agreed on a price with a buyer: \"The price is spoken by the owl alone. Nobody names a number for me.\" The lieutenant's account went silent the next day.")
+            .Fact(5, "The Russian's Thread",
+                "Forty messages this year, each opening with a knight, all between El Contador's account and El Yoro's. The last two, on Tuesday. El Contador: \"The Russian's men bring the goods to the house in the storm and take the second half there.\" El Yoro: \"The price stands.\"")
+            .Fact(6, "The Cash Runs",
+                "Ibarra's watchers, twice this year: Lalo Ruiz carried the Owls' cash to the Russian's men, once to a dairy near Rosarito, once to a warehouse in Tecate. Both times they counted it on the hood of his car. Nobody else on Nightjar has stood that close to the Russian's people.")
+            .Fact(7, "The Owl's Account",
+                "Connor's record of El Yoro's own account this year. He writes most days; his longest threads are with El Contador, Hargrove and Sastre. Silent for three weeks from the day Hargrove was taken. Silent from April 20 to the end of June. Silent for a week after two words to El Contador, who had written that a payment came in short: \"Fix it.\"");
 
         build.Finish();
     }
