@@ -28,8 +28,8 @@ public static partial class StoryPanels
         // Mitch Reese: the envelope under his door.
         Panel(15, "Under the Door",
             Narrate("A week before the break-in. Mitch Reese's front hall, the porch light off."),
-            Narrate("An envelope on the mat. Inside, a photograph: a hearing room, and a young Marine at the witness table."),
+            Narrate("An envelope on the mat, the second since March. Inside, a photograph: a hearing room, and a young Marine at the witness table."),
             Narrate("Clipped to it, a card in block capitals: a day, an hour, and one word, \"Anchor.\""),
-            Say("Mitch Reese", "That kid has two daughters now. I told one lie for him, and somebody found it.")),
+            Say("Mitch Reese", "First it was don't look. Now it's don't be there.")),
     ];
 }
