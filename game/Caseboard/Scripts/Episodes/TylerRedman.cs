@@ -79,7 +79,7 @@ public sealed class TylerRedman : Engine.Component
         // Scene 2 opens once Tyler says who took the booking.
         build.Dialog(2, "Gail Redman", 1)
             .Ask(12, "Who booked the flight?",
-                "A man who called himself Lalo Ruiz; I wrote L. Ruiz on the receipt. He called Saturday and came in Sunday with cash, eighteen hundred dollars in twenties. No card, no copy of his license. I wrote the receipt myself. I never saw who got on the plane; Tyler walks his passengers out himself.")
+                "A man who called himself Lalo Ruiz. He called Saturday and came in Sunday with cash, eighteen hundred dollars in twenties. No card, no copy of his license. I wrote the receipt myself, to L. Ruiz. I never saw who got on the plane; Tyler walks his passengers out himself.")
             .Ask(13, "Do you often take cash?",
                 "Never that much. I told Tyler. He said take it, we need it. We do need it.")
             .Ask(14, "What did Ruiz look like?",
