@@ -18,8 +18,8 @@ public sealed class Cellphone : Engine.Component
             {
                 "No code name sits next to a real name anywhere in this phone. Look for two apps that saw the same minute.",
                 "Ledger is Glen Pruitt's own cellphone, and Ledger is not in the group called \"Cinco.\" The five are five other people.",
-                "Anchor's voicemail tells Chato never to call his office again. Chato called two offices around then. Put the voicemail and both calls in order of date.",
-                "Lantern's text of April 14 names a container and a gate, but not whose gate. The photo kept no place; the location history kept where Chato stood.",
+                "Anchor's voicemail tells Chato never to call that office again. Chato called two offices around then. Put the voicemail and both calls in order of date.",
+                "Lantern's text of April 14 names a container and a gate, but not whose gate. More than one yard in this phone has a Gate 3. The night photo kept its minute; find where Chato stood in that minute.",
                 "Needle's picture of April 9 arrived at 23:58. Something in the bin arrived in that same minute.",
                 "The calendar's \"S\" is two different people. Check when each \"S\" entry was made, and what came in a few minutes before it.",
                 "Saint's Tuesday ends at a shop window. Sparrow wanted his fuel paid the night before; find what kind of fuel Chato paid for.",
@@ -52,9 +52,9 @@ public sealed class Cellphone : Engine.Component
             .Ask(0, "What can you get off it?",
                 "Nearly all of it. This isn't the burner you took off him in National City; it's his own phone, and the passcode was his mother's birthday. Start with his contacts. That's where he kept his people.")
             .Ask(1, "Whose real names turn up in it?",
-                "Six, once Rosa ran the businesses and the numbers. Not one of them is saved under a real name: they come out of photos, caller IDs and what the numbers lead to. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, whom you know. Look at his photos.")
+                "Six, once Rosa ran the businesses and the numbers. Not one of them is saved under a real name: they come out of photos, caller IDs and what the places lead to. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, whom you know. Look at his photos.")
             .Ask(2, "Who are the other five?",
-                "What Rosa has so far. Windale works nights at the port. Oswald writes software for a living. Wolff runs a pawnshop. Redman flies charters. Reese, ex-Marine, has a guard company. Not one of them has a record worth the name.")
+                "Names and addresses, and no record worth the name on any of them. What each one does for a living, Rosa wrote beside the place in the phone where she found it out. I'm not reading them off to you in a list. You'd match jobs to code names and get two of them wrong.")
             .Ask(3, "How far can I trust the times?",
                 "To the second. The phone sets its clock from the network. Every photo keeps its minute, and its place when the phone had a fix. A code name never sits beside a real name in here. But two things in the same minute usually belong together.")
             .Ask(4, "What did he delete?",
@@ -73,7 +73,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(9, "Ledger",
                 "Outside the group: \"Ledger.\" Rosa knows the number by heart: Glen Pruitt's own cellphone, the one the warrant photos came from. Everything it ever sent is photographed paper, and it stops the day Pruitt was arrested.")
             .Fact(10, "Everyone Else",
-                "\"Mamá.\" A cousin, a barber, a taco truck on Third Avenue. \"Nest,\" a Culiacán number that writes only in Spanish and never calls; Ibarra's people have it now. And \"Kessler, Det.,\" the only contact in the phone saved with a surname.");
+                "\"Mamá.\" A cousin, a barber, a taco truck on Third Avenue. \"Nest,\" a Culiacán number that writes only in Spanish and never calls; dead since April 22, like the five. And \"Kessler, Det.,\" the only contact in the phone saved with a surname.");
 
         // Scene 2 opens once the five have been found; the threads list newest first.
         build.Investigation(2, "Text Threads", 7)
@@ -95,7 +95,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(16, "Needle's Calls",
                 "Eleven calls between Needle and this phone since March, the last on April 16. Every one after midnight, none longer than a minute. Never once in daylight.")
             .Fact(18, "Two Office Lines",
-                "April 1, 10:14, outgoing, two minutes, to a landline whose caller ID reads TENTH AVE MARINE TERM. March 30, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither number was ever called again.")
+                "April 1, 10:14, outgoing, two minutes, to TENTH AVE MARINE TERM. Rosa called it back: the terminal's switchboard. Emma Windale has worked the graveyard shift there for nine years. March 30, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither was called again.")
             .Fact(19, "Missed Call, March 31",
                 "22:47, from Anchor: not answered, a voicemail left. The carrier keeps it behind a four-digit PIN. It is the only time Anchor ever called this phone.");
 
@@ -106,20 +106,20 @@ public sealed class Cellphone : Engine.Component
             .Fact(20, "Saint, April 4",
                 "Saturday, 17:48, eleven seconds. A man's voice, low: \"Got the items. Cash Tuesday.\" Behind it a door chime rings twice and a register drawer slides shut.")
             .Fact(22, "Anchor, March 31",
-                "22:47, twenty seconds. A man, flat and tired: \"It's me. First of the month, same as before. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
+                "22:47, twenty seconds, a low voice, flat and tired, traffic behind it: \"It's me. The first, like you said. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
             .Fact(23, "Sparrow, March 12",
                 "19:05. A man, cheerful and careful: \"You want me out there, you pay for the fuel. Up front, the night before. I'm not doing this twice.\"");
 
         // Scene 5 opens once Priya says where the names turn up; newest first.
         build.Investigation(5, "Photos", 1)
             .Fact(25, "Mazatlán, April 21, 19:12",
-                "The harbor at sunset from a hotel balcony. On the rail, two paper cups of coffee and a man's hand with a steel watch. The last photo on the phone.")
+                "The harbor at sunset from a hotel balcony. On the rail, two paper cups of coffee, a K in marker on one lid. The last photo on the phone.")
             .Fact(24, "Gate 3, April 14, 23:01",
                 "From a car window at night: a truck hauls a container out through a chain-link gate under floodlights, past a booth with its light off and GATE 3 stenciled on its side. The number on the container's door ends in 4471. The photo kept its minute and no place.")
             .Fact(26, "A Shopfront, April 7, 14:21",
                 "Across a street in hard sun: a window of gold chains and guitars under a painted sign that the frame cuts off at \"...PAWN.\" The door sign is turned to CLOSED in the middle of a Tuesday afternoon.")
             .Fact(27, "A Loading Door, April 1, 18:41",
-                "A warehouse door at dusk, a white van backed up to it. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES, 24-HOUR DISPATCH (619) 555-0163. Taken in Otay Mesa.")
+                "A warehouse door in the last of the daylight, a white van backed up to it, and past it a chain-link yard gate with GATE 3 painted on the post. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES, 24-HOUR DISPATCH (619) 555-0163. Taken in Otay Mesa.")
             .Fact(28, "A Small Plane, March 14, 05:09",
                 "A dirt strip at night, lit only by a plane's own landing light: white, a red stripe, tail number N718RA. A man's shape by the wing, too dark to make out. The only plane anywhere in the phone.");
 
@@ -128,11 +128,11 @@ public sealed class Cellphone : Engine.Component
             .Fact(29, "West of Ocotillo, March 14",
                 "Out of Chula Vista at 02:50 and east on Interstate 8. From 04:31 to 05:20 the phone sits on open ranch land west of Ocotillo, on no road at all. Home by 07:40.")
             .Fact(30, "Sorrento Valley, March 27",
-                "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. He drives straight there and straight back.")
-            .Fact(31, "Otay Mesa Road, March 1 and April 1",
-                "Both evenings, from about 18:30 to 19:00, the phone waits at the same warehouse block on Otay Mesa Road. On April 1 it arrives at 18:33.")
+                "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. He drives straight there and straight back. Rosa's note: Connor Oswald writes software in the second building.")
+            .Fact(31, "Otay Mesa Road, April 1",
+                "April 1, 18:33 to 19:02: the phone waits at a warehouse block on Otay Mesa Road. The only time it ever goes there.")
             .Fact(32, "Highland Avenue, April 7",
-                "13:58 to 14:25, one block of Highland Avenue in National City. Then straight home to Chula Vista.")
+                "13:58 to 14:25, one block of Highland Avenue in National City. Then straight home to Chula Vista. Rosa's note: the block has one pawnshop, and Jesse Wolff owns it.")
             .Fact(33, "Tenth Avenue, April 14",
                 "22:56 to 23:04 on the street outside the Tenth Avenue Marine Terminal's truck gates. Then east on Interstate 8 at a truck's pace as far as El Cajon, and home.");
 
@@ -143,7 +143,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(35, "Friday, March 27",
                 "\"N, 12:30, his lunch.\" Created the same morning.")
             .Fact(36, "The First of the Month",
-                "March 1 and April 1, both at 18:30: \"A.\" Nothing else, set to repeat every month. The next one, May 1, he never reached.")
+                "April 1, 18:30: \"A.\" Nothing else, set to repeat every month. Created March 31 at 22:58. The next one, May 1, he never reached.")
             .Fact(37, "Tuesday, April 7",
                 "\"S, 14:00, 3.\" Created Saturday, April 4, at 17:51.")
             .Fact(38, "Tuesday, April 21",
@@ -167,7 +167,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(43, "A Screenshot, April 9, 23:58",
                 "Received by text and deleted the same minute: a code repository page, project \"nj,\" every change made by one author whose name the crop cuts off. The newest change, an hour old: \"rotate keys for Friday.\"")
             .Fact(45, "A Photo, April 2, 03:12",
-                "A dark hallway: a plain white envelope at the foot of an apartment door, no stamp, a name in block capitals under his thumb. No door number in the frame.")
+                "A dark hallway: a padded envelope at the foot of an apartment door, no stamp, lumpy with something the size of a phone, a name in block capitals under his thumb. No door number in the frame.")
             .Fact(46, "A Map, March 13, 21:38",
                 "A screenshot of a satellite map: bare desert west of Ocotillo, a pale straight scar across it and a pin at one end. Sent by text at 21:40, then deleted.");
 
@@ -176,7 +176,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(47, "March 3, Chula Vista",
                 "09:52, $214.75 at Bonita Wireless: five prepaid handsets with starter cards. Paid from his own account, in his own name.")
             .Fact(48, "March 13, Gillespie Field",
-                "20:40, $336.60 to a fuel seller on Gillespie Field in El Cajon: fifty-one gallons of aviation fuel. The only fuel in the app he didn't put in his own car.")
+                "20:40, $336.60 to a fuel seller on Gillespie Field in El Cajon: fifty-one gallons of aviation fuel, memo \"N718RA.\" Rosa's note: N718RA is Tyler Redman's, a one-plane charter.")
             .Fact(49, "March 27, Sorrento Valley",
                 "12:31, $6.25 at Tres Vientos Café on Sorrento Valley Road: one coffee, one pastry.")
             .Fact(50, "The First of Every Month",

@@ -33,11 +33,11 @@ public sealed class ConnorOswald : Engine.Component
                 "?,A burglar,Connor Oswald",
                 "?,In Kayla Brandt's apartment,In his car's spare-tire well",
                 "?,A payments app,An encrypted messenger,A GPS tracker,A gambling site",
-                "?,To claim the insurance,To hide an affair,To frame Kayla Brandt,So the Owls would think their keys were stolen",
+                "?,To claim the insurance,To hide an affair,To frame Kayla Brandt,So the Owls would blame a burglar for late keys",
             },
             DropDownAnswers = new List<int> { 2, 2, 2, 2, 4 },
             Difficulty = "MEDIUM",
-            DidivivuIntroText = "A software man reports a burglary at two in the morning. His report reads like it was tested first.",
+            DidivivuIntroText = "A software man reports a burglary at two in the morning. Then he asks to go back to bed.",
         };
     }
 
@@ -61,11 +61,11 @@ public sealed class ConnorOswald : Engine.Component
             .Ask(4, "Have you filed an insurance claim?",
                 "No. Not yet. The deductible is nearly what the laptop cost, and they want receipts for everything. It isn't about the money.")
             .Ask(5, "Where do you back it up?",
-                "A rented server in Kearny Mesa. It syncs every night at one. That's just data, though. It won't help you find a burglar.")
+                "A rented server in Kearny Mesa. It syncs whenever the lid is open. That's just data, though. It won't help you find a burglar.")
             .Ask(6, "Did you know Arturo Medina?",
                 "The man on the news, shot in Mexico? The one they said ran for the Owls? I saw his face on Monday night and I... no, I didn't know him. Why would you ask me that?")
-            .Ask(7, "Who has been leaning on you, Connor?",
-                "Nobody. I write firmware. Nobody leans on firmware. Can I go back to bed now? I mean, to my couch.",
+            .Ask(7, "Why can't you sleep, Connor?",
+                "Somebody smashed my window, Detective. I write firmware; nobody wants anything from firmware. Can I go back to bed now? I mean, to my couch.",
                 dialog: 13);
 
         // Scene 1 opens once Connor has told his story.
@@ -90,7 +90,7 @@ public sealed class ConnorOswald : Engine.Component
             .Ask(15, "Have you been inside his apartment?",
                 "Once, for his birthday. A huge television, a camera he talks about too much. I've had his spare key since he went to Seattle in the winter. A woman from his work comes by on Sundays; I assumed things. He says they fix bugs.")
             .Ask(16, "Does the building have cameras?",
-                "Lobby, garage and back stairs, and one on our landing since the packages started vanishing. Mr. Whitlock, the manager, keeps a month of recordings.");
+                "Lobby, garage and back stairs, and one on our landing since the packages started vanishing. Mr. Whitlock, the manager, keeps a month of recordings and will print you the night.");
 
         // Scene 3 opens once Kayla mentions the cameras.
         build.Investigation(3, "The Building Camera Log", 16)
@@ -121,7 +121,7 @@ public sealed class ConnorOswald : Engine.Component
             .Fact(26, "The Sync Log",
                 "The laptop's last check-in: Wednesday 01:43, over the building's garage access point, weak signal. Nothing since; the lid was shut.")
             .Fact(27, "The Unsent Draft",
-                "Saved at 00:47: \"Laptop taken in a break-in tonight, police report to follow. Friday will be late. Not my doing.\" Never sent. Addressed to a Nightjar contact named \"Nest,\" whose picture is the same gray owl and whose only other messages to Connor are dates.");
+                "Saved at 00:47: \"Friday will be late. Not my doing. You'll see why in the morning.\" Never sent. Addressed to a Nightjar contact named \"Nest,\" whose picture is the same gray owl and whose only other messages to Connor are dates.");
 
         build.Finish();
     }

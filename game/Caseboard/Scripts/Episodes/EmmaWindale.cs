@@ -71,7 +71,7 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(7, "The Wristwatch",
                 "Luis's steel watch, brought up by the harbor divers with him at dawn. Not a diver's watch: water behind the fogged crystal, the hands stopped at 23:14.")
             .Fact(8, "The Crane Log",
-                "Crane 7: operator code B. SASTRE signed in at 23:06 and swung the boom from Berth 2 out over the Pier 3 edge. Signed out at 23:31. No lift was scheduled, and nothing was lifted. The cab takes any operator's code.")
+                "Crane 7: operator code B. SASTRE signed in at 23:06 and swung the boom from Berth 2 out over the Pier 3 edge. Signed out at 23:31. No lift was scheduled, and nothing was lifted. The cab takes any operator's code. The seat is racked back to its last notch.")
             .Fact(9, "The Pier Edge",
                 "Forty feet without a railing where the bumpers are being replaced, marked off with yellow tape. The work light there was switched off at the panel. The harbor police report calls it a slip in the dark.")
             .Fact(10, "Luis's Clipboard",
@@ -108,9 +108,9 @@ public sealed class EmmaWindale : Engine.Component
             .Ask(21, "Where were you at eleven that night?",
                 "In the scale house at gate 1. The truck scale was acting up, and I stood over it with two guards, Okoro and Santangelo, till midnight. Nobody left that room.")
             .Ask(22, "Who runs crane 7?",
-                "Bruno Sastre. Best hands on the dock, and he knows it. He wasn't on the schedule that night; he went off at six. Every operator's code is on my clipboard, if that's your next question.")
+                "Bruno Sastre. Best hands on the dock, and he knows it. Six-foot-five; he racks that seat back to the last notch and the rest of us crank it forward after him. He went off at six. Every code's on my clipboard, if that's your next question.")
             .Ask(23, "What did Luis think was wrong?",
-                "He said the weights didn't add up on some of the night boxes. Figured somebody on my dock was lightening them before they left, and wanted to know which of my cranes had lifted them. I said weights are customs' business and cranes are mine. Maybe I should have listened.")
+                "He caught me at the scale house around a quarter to eleven. Said the weights didn't add up on some of the night boxes. Figured somebody on my dock was lightening them before they left, and wanted to know which of my cranes had lifted them. I said weights are customs' business and cranes are mine. Maybe I should have listened.")
             .Ask(24, "Does the port record who comes through the gates?",
                 "Every badge, in and out, at every gate, and a camera on every light mast. If a man walked onto the dock that night, the security office knows. I'll have the guards print the night for you.");
 
@@ -121,7 +121,7 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(26, "Gate 1 Badge Log",
                 "22:31 OUT: E. WINDALE, scheduling. Her badge does not pass any gate again until 06:55 the next morning.")
             .Fact(27, "The Scale House Sheet",
-                "R. TOLLIVER signed in at 22:40 for the scale fault and out at 00:05. Fault: a load cell cable, chewed through and replaced. Guards D. Okoro and M. Santangelo initialed every half hour, 23:00 and 23:30 among them. No one else signed.")
+                "R. TOLLIVER signed in at 22:40 for the scale fault and out at 00:05. Fault: a load cell cable, chewed through by rats, the third this year. Every half-hour reading carries two sets of initials, a guard's and R.T.'s own, 23:00 and 23:30 among them. No one else signed.")
             .Fact(28, "The Pier 3 Camera",
                 "The light mast camera over the pier, night of April 14. From 23:07 the Pier 3 edge is hidden behind crane 7's boom and spreader, parked square across the lens. At 23:32 the boom swings away. The edge is empty, the tape moving in the wind.");
 
@@ -141,9 +141,9 @@ public sealed class EmmaWindale : Engine.Component
         // Scene 7 opens once Emma has refused the envelope and the release stamp shows her name.
         build.Investigation(7, "Emma's Apartment", 6, 18)
             .Fact(34, "The Envelope",
-                "Plain white, no stamp, no postmark: slid under the door. Her name in block capitals. She keeps it in her work bag, not in the drawer with the rest of her mail.")
+                "Padded, no stamp, no postmark: left at her door. Her name in block capitals. Inside, with the letter, the empty box of a prepaid phone. She keeps it in her work bag, not in the drawer with the rest of her mail.")
             .Fact(35, "The Letter",
-                "One typed page. It tells of a June night eleven years ago on Highway 94: who was really driving, and the friend who said she was. It ends: \"Release what we tell you. We know, Lantern.\"")
+                "One typed page, unsigned, dated by nothing. It tells of a June night eleven years ago on Highway 94: who was really driving, and the friend who said she was. Under it, typed alone: \"Keep the phone on. Lantern.\"")
             .Fact(36, "Her Bank Statements",
                 "Pinned to the fridge: three months of statements. Rent, groceries, a car loan two payments late. No deposit but her pay.")
             .Fact(37, "The Kitchen",

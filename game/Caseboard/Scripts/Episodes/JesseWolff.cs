@@ -51,7 +51,7 @@ public sealed class JesseWolff : Engine.Component
             .Ask(2, "Why wasn't the camera recording?",
                 "Died on Tuesday. Just quit. I called a guy, he hasn't come. Some weeks everything breaks at once.")
             .Ask(3, "Open your safe for me.",
-                "Fine, look. Rings, watches, a trumpet, a coin album nobody wants. And the three boxes those pistols came in, with the serial labels peeled off. I keep the boxes, the guns live in the case. No guns in here. I told you, the man took them.")
+                "Fine, look. Rings, watches, a trumpet, a coin album nobody wants. And the three boxes those pistols came in, serial labels and all. I keep the boxes, the guns live in the case. No guns in here. I told you, the man took them.")
             .Ask(4, "Where were you on Tuesday afternoon?",
                 "Right here. Slow day, so I sent the kid home and did the books. Twenty years at this counter, Detective. Clean license, never a day of trouble. Ask anyone.");
 
@@ -62,7 +62,7 @@ public sealed class JesseWolff : Engine.Component
             .Fact(6, "The Camera",
                 "The ceiling camera's cable is cut clean through, as if with side cutters. A pair hangs on the pegboard behind the counter. The recorder's last frame, Tuesday 14:06: Jesse alone behind the counter, looking straight up at the lens.")
             .Fact(7, "The Firearms Book",
-                "Three lines for three handguns, each serial number painted over with correction fluid, dry and cracked. Clipped inside the back cover, a letter from his insurer, dated last year: firearms are not covered under his policy.")
+                "Three lines for three handguns, each serial in his tidy hand, last spring's inspector's initials beside it. Clipped inside the back cover, a letter from his insurer, dated last year: firearms are not covered under his policy.")
             .Fact(8, "The Note",
                 "Folded into the book's back cover, typed on plain paper: \"Three from the long case. Tuesday. We know about Oregon, Saint.\" Where a name would go, someone has drawn a small owl in blue ink.");
 

@@ -34,7 +34,7 @@ public sealed class MitchReese : Engine.Component
             },
             DropDownAnswers = new List<int> { 3, 3, 1, 1 },
             Difficulty = "HARD",
-            DidivivuIntroText = "A guard is shot in a warehouse in Otay Mesa. His boss calls it random. Random rarely brings its own key.",
+            DidivivuIntroText = "A guard is shot in a warehouse in Otay Mesa. His boss calls it random. He wants it left there.",
         };
     }
 
@@ -123,8 +123,8 @@ public sealed class MitchReese : Engine.Component
                 "No, I live alone. I watched a game, a rerun. I don't remember which.")
             .Ask(29, "Who else could have switched the panel off?",
                 "Anybody with a code. Mine's on a card in the booth, taped up by the door. Everybody knows that.")
-            .Ask(30, "What do you call Darnell?",
-                "Darnell. Hughes, sometimes. What kind of question is that? Is he going to be all right?")
+            .Ask(30, "How do you get along with Darnell?",
+                "Fine. I call him Darnell, Hughes sometimes. What kind of question is that? Is he going to be all right?")
             .Ask(31, "Mind if I look at your truck?",
                 "It's in the lot. It's just a truck. Go ahead, it isn't locked.")
             .Ask(32, "Did you know what was in cage 12?",

@@ -15,7 +15,7 @@ public sealed class TylerRedman : Engine.Component
             {
                 "Ask the mechanic what was wrong with the engine, and look at the fuel selector.",
                 "Someone was waiting at the strip before the plane came down. Check whether Tyler had landed there before.",
-                "Follow the heavy bag: which way it traveled, and who carried it. The booking and the rancher each hold half a name.",
+                "Follow the heavy bag: which way it traveled, and who carried it. The booking gives a name and a face; the rancher saw who carried the bag.",
                 "Put the radar track beside what the rancher heard, and the logbook beside what radar saw in March.",
             },
             QuestionDescriptions = new List<string>
@@ -79,7 +79,7 @@ public sealed class TylerRedman : Engine.Component
         // Scene 2 opens once Tyler says who took the booking.
         build.Dialog(2, "Gail Redman", 1)
             .Ask(12, "Who booked the flight?",
-                "A man who called himself L. Ruiz. He called Saturday and came in Sunday with cash, eighteen hundred dollars in twenties. No card, no copy of his license. I wrote the receipt myself. I never saw who got on the plane; Tyler walks his passengers out himself.")
+                "A man who called himself Lalo Ruiz. He called Saturday and came in Sunday with cash, eighteen hundred dollars in twenties. No card, no copy of his license. I wrote the receipt myself, to L. Ruiz. I never saw who got on the plane; Tyler walks his passengers out himself.")
             .Ask(13, "Do you often take cash?",
                 "Never that much. I told Tyler. He said take it, we need it. We do need it.")
             .Ask(14, "What did Ruiz look like?",
@@ -113,7 +113,7 @@ public sealed class TylerRedman : Engine.Component
             .Ask(25, "Was anyone waiting at the strip?",
                 "A pickup, parked at the far end with its lights off, twenty minutes before the plane. I took it for kids. Nobody parks out there at four-thirty.")
             .Ask(26, "What did the passenger do?",
-                "Climbed down with a big bag and carried it in both arms to the pickup. One of the two called out, \"Lalo, hurry.\" I couldn't tell you which. Then they drove off south toward the line, no lights until the rise.")
+                "A thin fellow in a ball cap climbed down with a big bag and carried it in both arms to the pickup. The driver leaned out his window and called to him, \"Lalo, hurry.\" Then they drove off south toward the line, no lights until the rise.")
             .Ask(27, "Where were you watching from?",
                 "My porch. I'm up at four every day; the cattle don't care what day it is. My wife brought the coffee and saw the same as me.")
             .Ask(28, "Did you go over to the plane?",

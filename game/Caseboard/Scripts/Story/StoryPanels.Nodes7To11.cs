@@ -7,7 +7,7 @@ public static partial class StoryPanels
         // Emma Windale: what she reads the night the envelope comes.
         Panel(12, "A Typed Page",
             Narrate("Normal Heights, April 2. A kitchen with blue tiles, one lamp on, the kettle going cold."),
-            Narrate("Emma Windale sits with a typed page flat on the table. She reads it twice. Both times her hand goes to her mouth at the same line."),
+            Narrate("Emma Windale sits with a typed page flat on the table. She reads it twice, then turns it face down."),
             Narrate("She folds it small and puts it in her work bag, not in the drawer with the bills."),
             Say("Emma Windale", "Not tonight. I can't think about it tonight.")),
 
@@ -28,8 +28,8 @@ public static partial class StoryPanels
         // Mitch Reese: the envelope under his door.
         Panel(15, "Under the Door",
             Narrate("A week before the break-in. Mitch Reese's front hall, the porch light off."),
-            Narrate("An envelope on the mat. Inside, a photograph: a hearing room, and a young Marine at the witness table."),
+            Narrate("An envelope on the mat, the second since March. Inside, a photograph: a hearing room, and a young Marine at the witness table."),
             Narrate("Clipped to it, a card in block capitals: a day, an hour, and one word, \"Anchor.\""),
-            Say("Mitch Reese", "That kid has two daughters now. I told one lie for him, and somebody found it.")),
+            Say("Mitch Reese", "First it was don't look. Now it's don't be there.")),
     ];
 }
