@@ -104,7 +104,7 @@ public sealed class Lukshon : Engine.Component
             .Fact(22, "Ibarra's Raid Report",
                 "Rancho Las Piedras, 3 a.m. on the 16th: four trucks stopped, Volkov's rifles seized, Ignacio Salcedo arrested and, by noon, held in the protective wing of the federal holding center in San Diego. The raid was planned only that evening, from the storm forecast and the Owls' radio. In the lead truck, a driver's slip: \"Half paid, $900,000. The rest on delivery.\"")
             .Fact(23, "The GPS Log",
-                "Left Ensenada fishing harbor at 04:06 on the 20th. A straight line north at eight knots, no stops, no other vessel closer than a mile. Tied up at the Shelter Island public dock at 08:01.")
+                "Left Ensenada fishing harbor at 04:06 on the 20th. A straight line north at fifteen knots, no stops, no other vessel closer than a mile. Tied up at the Shelter Island public dock at 08:01.")
             .Fact(24, "The Deck Camera",
                 "04:02: a woman comes down the dock alone with three suitcases on a luggage cart, unhurried. She waves to Demir, hands the bags up one by one and steps aboard. Nobody follows her down the dock. At the gate, a sedan's headlights stay on until the boat pulls out.")
             .Fact(25, "The Harbor Police Log",
