@@ -12,12 +12,14 @@ public sealed class Game : IDisposable
     public HeadlessHost Host { get; private set; }
     private readonly bool ownsFolder;
 
+    /// The build settings the game runs with; a test may change them while it plays.
+    public BuildSettings Settings { get; } = new() { RewardedUnitId = "test-rewarded", InterstitialUnitId = "test-inter", AdLoadSeconds = 0.5f, StoreWebPage = "https://store.test/details?id=", ThisGamePackage = "this.game" };
+
     public Game(string? folder = null, bool toBoard = true)
     {
         ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "caseboard-test-" + Guid.NewGuid().ToString("N"));
-        BuildSettings.Current = new BuildSettings { RewardedUnitId = "test-rewarded", InterstitialUnitId = "test-inter", AdLoadSeconds = 0.5f, StoreWebPage = "https://store.test/details?id=", ThisGamePackage = "this.game" };
-        Host = new HeadlessHost(new CaseboardGame(), Folder);
+        Host = new HeadlessHost(new CaseboardGame(Settings), Folder);
         if (toBoard) ToBoard();
     }
 
@@ -25,7 +27,7 @@ public sealed class Game : IDisposable
     public void Restart()
     {
         Host.Dispose();
-        Host = new HeadlessHost(new CaseboardGame(), Folder);
+        Host = new HeadlessHost(new CaseboardGame(Settings), Folder);
         ToBoard();
     }
 

@@ -181,7 +181,7 @@ public class WholeLoopTests
         game.Press("OpenNotebook");
         var field = game.View("PageText").GetComponent<TextField>()!;
         var big = string.Concat(Enumerable.Repeat("The night clerk saw nothing, he says. \uD834\uDD1E ", 2600))[..100_000];
-        TextField.Clipboard.Set(big);
+        Platform.Clipboard.Set(big);
         field.Focus();
         field.Key(EditKey.Paste);
         Assert.Equal(100_000, field.Text.Length);
