@@ -13,6 +13,15 @@ public interface IAddressOpener
     void Open(string address);
 }
 
+public static class AddressRules
+{
+    /// Whether an address may be handed to the system's opener: https with a host, and nothing in it
+    /// that a command line could take for a second argument.
+    public static bool IsSafe(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && !string.IsNullOrEmpty(uri.Host)
+        && address.IndexOfAny(['\n', '\r', '\0', ' ']) < 0;
+}
+
 /// Plays the music of a theme object while it is shown.
 public interface IMusicPlayer
 {

@@ -25,7 +25,7 @@ public abstract class PrefsTestBase : IDisposable
     }
 
     /// Makes services with this test's store and folder current, with the key given (the shipped one when null).
-    protected void UseRun(ScramblerKey? key)
+    private protected void UseRun(ScramblerKey? key)
     {
         run?.Dispose();
         var services = new RunServices { Prefs = Store, DataFolder = Folder, Log = log };

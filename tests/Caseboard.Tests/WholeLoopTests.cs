@@ -327,9 +327,9 @@ public class WholeLoopTests
         foreach (var b in buttons) game.Press(b);
         Assert.Equal(7, game.Host.Addresses.Opened.Count);
         foreach (var a in new[] { "https://store.test/details?id=", "https://store.test/details?id=this.game" })
-            Assert.True(Desktop.DesktopAddressOpener.IsSafe(a));
+            Assert.True(AddressRules.IsSafe(a));
         foreach (var a in new[] { "http://x.test", "file:///etc/passwd", "javascript:alert(1)", "https://a.test/x y", "--help", "" })
-            Assert.False(Desktop.DesktopAddressOpener.IsSafe(a));
+            Assert.False(AddressRules.IsSafe(a));
     }
 
     [Fact]

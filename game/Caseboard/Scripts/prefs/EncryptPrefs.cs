@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Caseboard.Engine;
-
-[assembly: InternalsVisibleTo("Caseboard.Tests")]
 
 namespace Caseboard;
 
