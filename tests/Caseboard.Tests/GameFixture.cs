@@ -5,6 +5,15 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
+/// Tests that boot the real game or build its cases. The components' instance fields, the selected
+/// node and the reward flag are one per process, so these run one at a time even when the rest
+/// of the suite runs in parallel; everything else of a run is its own.
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameCollection
+{
+    public const string Name = "Game";
+}
+
 /// A fresh data folder and the real game booted headless on it, through the loading screen.
 public sealed class Game : IDisposable
 {

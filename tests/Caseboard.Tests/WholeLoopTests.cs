@@ -4,6 +4,7 @@ using Xunit;
 namespace Caseboard.Tests;
 
 /// Closing a case, the notebook, hints, the sponsor cards, links and the review prompt.
+[Collection(GameCollection.Name)]
 public class WholeLoopTests
 {
     /// Plays a case the way a player would: every open scene, every question and fact, until nothing new opens.
