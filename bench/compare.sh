@@ -6,9 +6,9 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 T=${1:-5}
 export LIBGL_ALWAYS_SOFTWARE=1
-dotnet build -c Release -v q game/Caseboard >/dev/null
+dotnet build -c Release -v q game/Caseboard.App >/dev/null
 dotnet build -c Release -v q bench/BareWindow >/dev/null
-GAME=game/Caseboard/bin/Release/net10.0/Caseboard.dll
+GAME=game/Caseboard.App/bin/Release/net10.0/Caseboard.App.dll
 BARE=bench/BareWindow/bin/Release/net10.0/BareWindow.dll
 HZ=$(getconf CLK_TCK)
 work=$(mktemp -d)

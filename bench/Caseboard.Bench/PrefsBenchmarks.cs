@@ -10,6 +10,7 @@ public class PrefsBenchmarks
     private string folder = "";
     private PrefStore store = null!;
     private DebugLog log = null!;
+    private IDisposable run = null!;
     private int[] board = [];
     private int visits;
 
@@ -20,8 +21,7 @@ public class PrefsBenchmarks
         Directory.CreateDirectory(folder);
         log = new DebugLog(null, echo: false);
         store = PrefStore.Open(folder, log);
-        Platform.Prefs = store;
-        Platform.DataFolder = folder;
+        run = RunServices.Enter(new RunServices { Prefs = store, DataFolder = folder, Log = log });
         board = Enumerable.Range(0, 10_000).Select(i => i * 7919).ToArray();
         EncryptPrefs.SaveInt("Visits", 0);
         EncryptPrefs.SaveIntArray("Board", board);
@@ -30,6 +30,7 @@ public class PrefsBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        run.Dispose();
         store.Dispose();
         log.Dispose();
         Directory.Delete(folder, recursive: true);

@@ -2,11 +2,15 @@ using Caseboard.Engine;
 
 namespace Caseboard;
 
-/// The game as the hosts see it: two scenes, and the static state a fresh process starts with.
+/// The game as the hosts see it: two scenes, the services of a run, and the static state a fresh process starts with.
 public sealed class CaseboardGame : IGame
 {
-    public CaseboardGame()
+    private readonly BuildSettings? settings;
+
+    /// Runs with the given build settings, or with the shipped Assets/settings.json when none are given.
+    public CaseboardGame(BuildSettings? settings = null)
     {
+        this.settings = settings;
         // Sounds, pictures and faces are content of the game; the hosts only render what they are handed.
         Themes.Register();
         InterfaceSounds.Register();
@@ -23,6 +27,13 @@ public sealed class CaseboardGame : IGame
 
     public IReadOnlyList<SceneBuilder> Scenes { get; } = [StartScene.Build, MainScene.Build];
 
+    public void AddServices(RunServices services)
+    {
+        if (settings != null) services.Set(settings);
+    }
+
+    /// The components' instance fields, the selected node and the reward flag: the statics the
+    /// game's design keeps. Everything else of a run lives in its services.
     public void ResetStatics()
     {
         NodeSelection.selection = 0;
@@ -37,6 +48,7 @@ public sealed class CaseboardGame : IGame
         AppReview.instance = null!;
         GoogleAdsScript.Instance = null;
         LocalAdService.instance = null!;
-        PlayerSettings.Reset();
+        LeaveCasePrompt.instance = null!;
+        PauseMenu.instance = null!;
     }
 }

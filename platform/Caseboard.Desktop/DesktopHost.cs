@@ -76,8 +76,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IMusicPlayer music = audio != null ? audio : new SilentMusic();
         run = new GameRun(game, options.DataFolder, strict: false, echoLog: true, music, new DesktopAddressOpener(), fonts);
         if (audio == null) run.Log.Info("No audio device could be opened; the game runs silently.");
-        TextField.Clipboard = new SdlClipboard(run.Log);
-        Platform.Quit = () => exitRequested = true;
+        run.Services.Clipboard = new SdlClipboard(run.Log);
+        run.Services.Quit = () => exitRequested = true;
         input = new InputRouter(() => run.Loop.Time)
         {
             CaretAt = (f, x, y) => renderer.Fields.PositionAt(f, x, y),
@@ -106,7 +106,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         // The window's close button asks as the pause menu's quit does; the game's own exits do not.
-        if (!leaving && !captureThenExit && Platform.AskBeforeClosing?.Invoke() == true)
+        if (!leaving && !captureThenExit && run.Services.AskBeforeClosing?.Invoke() == true)
         {
             args.Cancel = true;
             drawnVersion = -1;

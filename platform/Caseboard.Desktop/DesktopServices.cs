@@ -10,7 +10,7 @@ public sealed class DesktopAddressOpener : IAddressOpener
 {
     public void Open(string address)
     {
-        if (!IsSafe(address))
+        if (!AddressRules.IsSafe(address))
         {
             Platform.Log.Error("Refused to open the address \"" + address + "\": only https addresses are opened.");
             return;
@@ -29,10 +29,6 @@ public sealed class DesktopAddressOpener : IAddressOpener
             Platform.Log.Error("The address " + address + " could not be opened: " + e.Message);
         }
     }
-
-    public static bool IsSafe(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && !string.IsNullOrEmpty(uri.Host)
-        && address.IndexOfAny(['\n', '\r', '\0', ' ']) < 0;
 }
 
 /// The system clipboard through the window library, so text moves to and from other programs.

@@ -18,6 +18,9 @@ public abstract class Component
 
     public FrameLoop Loop => View.Scene.Loop ?? throw new InvalidOperationException("the view is not in a running scene");
 
+    /// The services of the run this component belongs to; before its scene runs, the current run's.
+    public RunServices Run => View?.Scene.Loop?.Services ?? RunServices.Current;
+
     public virtual void Awake() { }
     public virtual void OnShow() { }
     public virtual void Start() { }

@@ -22,9 +22,13 @@ public sealed class FrameLoop
 
     public event Action<Scene>? SceneActivated;
 
-    public FrameLoop(IReadOnlyList<SceneBuilder> sceneList)
+    /// The services of the run this loop belongs to.
+    public RunServices Services { get; }
+
+    public FrameLoop(IReadOnlyList<SceneBuilder> sceneList, RunServices? services = null)
     {
         this.sceneList = sceneList;
+        Services = services ?? new RunServices();
         Timers = new Timers(this);
         Routines = new Routines(this);
     }

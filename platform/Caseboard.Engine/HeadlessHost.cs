@@ -26,8 +26,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Directory.CreateDirectory(dataFolder);
         Run = new GameRun(game, dataFolder, strict: true, echoLog: false, Music, Addresses) { AutoFlush = autoFlush };
-        TextField.Clipboard = new MemoryClipboard();
-        Platform.Quit = () => QuitRequested = true;
+        Run.Services.Quit = () => QuitRequested = true;
         Input = new InputRouter(() => Run.Loop.Time);
         Run.Boot();
         Layout.UpdateAll(Scene);

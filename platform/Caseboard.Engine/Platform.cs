@@ -13,6 +13,15 @@ public interface IAddressOpener
     void Open(string address);
 }
 
+public static class AddressRules
+{
+    /// Whether an address may be handed to the system's opener: https with a host, and nothing in it
+    /// that a command line could take for a second argument.
+    public static bool IsSafe(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && !string.IsNullOrEmpty(uri.Host)
+        && address.IndexOfAny(['\n', '\r', '\0', ' ']) < 0;
+}
+
 /// Plays the music of a theme object while it is shown.
 public interface IMusicPlayer
 {
@@ -37,25 +46,110 @@ public interface ITextMeasure
     float WrappedHeight(string text, FontFace face, float size, float width);
 }
 
-/// The services of one run of the game. The host sets them before the first scene is built.
-public static class Platform
+/// The services of one run of the game, made by the host when the run starts and dropped with it,
+/// so nothing one game set is seen by the next.
+public sealed class RunServices
 {
-    public static IDebugLog Log { get; set; } = new StderrLog();
-    public static PrefStore Prefs { get; set; } = null!;
-    public static IAddressOpener Addresses { get; set; } = new NoAddressOpener();
-    public static IMusicPlayer Music { get; set; } = new SilentMusic();
-    public static ITextMeasure Text { get; set; } = new EstimatedTextMeasure();
-    public static string DataFolder { get; set; } = "";
+    private static readonly AsyncLocal<RunServices?> current = new();
+
+    public IDebugLog Log { get; init; } = new StderrLog();
+
+    /// The saved progress; without a run, a store that holds nothing and keeps nothing.
+    public PrefStore Prefs { get; init; } = PrefStore.Null;
+    public IAddressOpener Addresses { get; init; } = new NoAddressOpener();
+    public IMusicPlayer Music { get; init; } = new SilentMusic();
+    public ITextMeasure Text { get; init; } = new EstimatedTextMeasure();
+    public string DataFolder { get; init; } = "";
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
     /// Closes the game as the window's close button would; each host sets its own.
-    public static Action Quit { get; set; } = () => { };
+    public Action Quit { get; set; } = () => { };
 
     /// Asked when the player closes the window: true when the game puts a question first and the
     /// window stays open until the answer. Set by the game; null closes at once.
-    public static Func<bool>? AskBeforeClosing { get; set; }
+    public Func<bool>? AskBeforeClosing { get; set; }
 
     /// Messages that the game must show the player (a store that was moved aside, for instance).
-    public static List<string> Notices { get; } = new();
+    public List<string> Notices { get; } = new();
+
+    // The game's own services of this run (its settings, its keys), one of each type.
+    private readonly Dictionary<Type, object> own = new();
+
+    /// The run's one <typeparamref name="T"/>, made by <paramref name="make"/> on first use.
+    public T Get<T>(Func<T> make) where T : class
+    {
+        lock (own)
+        {
+            if (own.TryGetValue(typeof(T), out var v)) return (T)v;
+        }
+        // Made outside the lock: making one may read files or ask for another service.
+        var made = make();
+        lock (own)
+        {
+            if (own.TryGetValue(typeof(T), out var v)) return (T)v;
+            own[typeof(T)] = made;
+            return made;
+        }
+    }
+
+    public void Set<T>(T value) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        lock (own) own[typeof(T)] = value;
+    }
+
+    /// The services of the run this code belongs to. It follows the code onto the loop's background
+    /// loads and the threads it starts, so games booted side by side each see their own. With no run,
+    /// a fresh set of defaults that nobody else sees.
+    public static RunServices Current => current.Value ?? new RunServices();
+
+    /// Whether a run (or a test standing in for one) has made its services current here.
+    public static bool HasCurrent => current.Value != null;
+
+    /// Makes the services current for this thread of work until the scope is disposed, which puts
+    /// back whatever was current before.
+    public static IDisposable Enter(RunServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        var scope = new Scope(current.Value, services);
+        current.Value = services;
+        return scope;
+    }
+
+    private sealed class Scope(RunServices? previous, RunServices entered) : IDisposable
+    {
+        private bool done;
+
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            if (current.Value == entered) current.Value = previous;
+        }
+    }
+}
+
+/// The running game's services, for code that has no component at hand. Everything here is read
+/// from the current run; nothing is kept.
+public static class Platform
+{
+    public static RunServices Services => RunServices.Current;
+    public static IDebugLog Log => Services.Log;
+    public static PrefStore Prefs => Services.Prefs;
+    public static IAddressOpener Addresses => Services.Addresses;
+    public static IMusicPlayer Music => Services.Music;
+    public static ITextMeasure Text => Services.Text;
+    public static string DataFolder => Services.DataFolder;
+    public static IClipboard Clipboard => Services.Clipboard;
+    public static Action Quit => Services.Quit;
+
+    public static Func<bool>? AskBeforeClosing
+    {
+        get => Services.AskBeforeClosing;
+        set => Services.AskBeforeClosing = value;
+    }
+
+    public static List<string> Notices => Services.Notices;
 }
 
 public sealed class StderrLog : IDebugLog

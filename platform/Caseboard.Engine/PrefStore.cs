@@ -75,6 +75,20 @@ public sealed class PrefStore : IDisposable
         get { lock (gate) return pendingInts.Count + pendingTexts.Count + committing; }
     }
 
+    /// A store that holds nothing and keeps nothing: what code sees when no game is running.
+    public static readonly PrefStore Null = new();
+
+    /// True for <see cref="Null"/>, whose writes go nowhere.
+    public bool IsNull { get; }
+
+    private PrefStore()
+    {
+        Path = "";
+        connection = null!;
+        log = new StderrLog();
+        IsNull = true;
+    }
+
     private PrefStore(string path, SqliteConnection connection, string? movedAside, IDebugLog log)
     {
         Path = path;
@@ -344,6 +358,7 @@ public sealed class PrefStore : IDisposable
 
     public void SetInt(string key, int value)
     {
+        if (IsNull) return;
         ints[key] = value;
         lock (gate)
         {
@@ -354,6 +369,7 @@ public sealed class PrefStore : IDisposable
 
     public void SetString(string key, string value)
     {
+        if (IsNull) return;
         value ??= "";
         texts[key] = value;
         lock (gate)
@@ -483,6 +499,7 @@ public sealed class PrefStore : IDisposable
     /// closing the game must not fail because of it.
     public void Dispose()
     {
+        if (IsNull) return;
         lock (writeGate)
         {
             if (disposed) return;

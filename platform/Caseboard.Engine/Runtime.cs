@@ -8,6 +8,9 @@ public interface IGame
 
     /// Puts every static field of the game back to the value a fresh process would have.
     void ResetStatics();
+
+    /// Adds the game's own services to a run that is starting, before its first scene is built.
+    void AddServices(RunServices services) { }
 }
 
 /// Raised when the data folder cannot be used; the host prints the message and exits.
@@ -91,7 +94,8 @@ public static class DataFolder
 /// One run of the game: the services, the store and the loop, shared by the headless and the desktop host.
 public sealed class GameRun : IDisposable
 {
-    /// The run of this process, for the last-resort handlers that must save before the game ends.
+    /// The run this process started last, for the last-resort handlers that must save before the
+    /// game ends; the game itself reaches its run through <see cref="RunServices.Current"/>.
     public static GameRun? Current { get; private set; }
 
     /// Set once an unexpected exception has ended the run.
@@ -101,28 +105,40 @@ public sealed class GameRun : IDisposable
     public FrameLoop Loop { get; }
     public PrefStore Prefs { get; }
     public DebugLog Log { get; }
+    public RunServices Services { get; }
     public string DataFolderPath { get; }
 
     /// Commit pending writes about a second after they are made.
     public bool AutoFlush { get; set; } = true;
+
+    private readonly IDisposable scope;
 
     public GameRun(IGame game, string dataFolder, bool strict, bool echoLog, IMusicPlayer? music = null, IAddressOpener? opener = null, ITextMeasure? text = null)
     {
         Game = game;
         DataFolderPath = dataFolder;
         Log = new DebugLog(System.IO.Path.Combine(dataFolder, "caseboard.log"), echoLog);
-        Platform.Log = Log;
-        Platform.DataFolder = dataFolder;
-        Platform.Music = music ?? new SilentMusic();
-        Platform.Addresses = opener ?? new NoAddressOpener();
-        Platform.Text = text ?? new EstimatedTextMeasure();
-        Platform.Notices.Clear();
-        Prefs = PrefStore.Open(dataFolder, Log);
-        Platform.Prefs = Prefs;
+        try { Prefs = PrefStore.Open(dataFolder, Log); }
+        catch
+        {
+            Log.Dispose();
+            throw;
+        }
+        Services = new RunServices
+        {
+            Log = Log,
+            Prefs = Prefs,
+            DataFolder = dataFolder,
+            Music = music ?? new SilentMusic(),
+            Addresses = opener ?? new NoAddressOpener(),
+            Text = text ?? new EstimatedTextMeasure(),
+        };
         if (Prefs.MovedAside != null)
-            Platform.Notices.Add("Your saved progress could not be read, so a fresh record was started. The old file was kept as " + System.IO.Path.GetFileName(Prefs.MovedAside) + " in " + dataFolder + ".");
+            Services.Notices.Add("Your saved progress could not be read, so a fresh record was started. The old file was kept as " + System.IO.Path.GetFileName(Prefs.MovedAside) + " in " + dataFolder + ".");
         game.ResetStatics();
-        Loop = new FrameLoop(game.Scenes) { WaitForLoads = strict };
+        game.AddServices(Services);
+        Loop = new FrameLoop(game.Scenes, Services) { WaitForLoads = strict };
+        scope = RunServices.Enter(Services);
         Current = this;
     }
 
@@ -167,6 +183,7 @@ public sealed class GameRun : IDisposable
         catch (Exception e) { Crash(e); }
         Prefs.Dispose();
         Log.Dispose();
+        scope.Dispose();
         if (Current == this) Current = null;
     }
 }

@@ -25,8 +25,6 @@ public sealed class TextField : Component
     private readonly StringBuilder buffer = new();
     private string? cached = "";
 
-    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
-
     public Action? OnEdit;
 
     /// Raised after each change of the text with where it happened: start, units removed, units inserted.
@@ -150,17 +148,17 @@ public sealed class TextField : Component
                 Touch();
                 break;
             case EditKey.Copy:
-                if (HasSelection) Clipboard.Set(buffer.ToString(SelectionStart, SelectionEnd - SelectionStart));
+                if (HasSelection) Run.Clipboard.Set(buffer.ToString(SelectionStart, SelectionEnd - SelectionStart));
                 break;
             case EditKey.Cut:
                 if (HasSelection)
                 {
-                    Clipboard.Set(buffer.ToString(SelectionStart, SelectionEnd - SelectionStart));
+                    Run.Clipboard.Set(buffer.ToString(SelectionStart, SelectionEnd - SelectionStart));
                     ReplaceSelection("");
                 }
                 break;
             case EditKey.Paste:
-                Type(Clipboard.Get());
+                Type(Run.Clipboard.Get());
                 break;
         }
     }

@@ -4,6 +4,7 @@ using Xunit;
 namespace Caseboard.Tests;
 
 /// The rewarded-video button and the ad service when presses and reloads overlap.
+[Collection(GameCollection.Name)]
 public class AdButtonTests
 {
     private static TextLabel Console(Game game) => game.Host.Scene.Root.Find("DebugConsole")!.Find("Text")!.GetComponent<TextLabel>()!;

@@ -4,6 +4,7 @@ using Xunit;
 namespace Caseboard.Tests;
 
 /// The road from the board into a case: launcher, scene list, questions, facts, music and story panels.
+[Collection(GameCollection.Name)]
 public class CaseFlowTests
 {
     private static SceneMenu Menu => SceneMenu.instance;

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
+[Collection(GameCollection.Name)]
 public class ContentTests
 {
     public static TheoryData<string> CaseClasses => new(ContentCheck.Rules.Select(r => r.Class));

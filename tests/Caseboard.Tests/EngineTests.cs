@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
+[Collection(GameCollection.Name)]
 public class EngineTests : IDisposable
 {
     private readonly TempDirs temp = new();

@@ -5,6 +5,15 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
+/// Tests that boot the real game or build its cases. The components' instance fields, the selected
+/// node and the reward flag are one per process, so these run one at a time even when the rest
+/// of the suite runs in parallel; everything else of a run is its own.
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class GameCollection
+{
+    public const string Name = "Game";
+}
+
 /// A fresh data folder and the real game booted headless on it, through the loading screen.
 public sealed class Game : IDisposable
 {
@@ -12,12 +21,14 @@ public sealed class Game : IDisposable
     public HeadlessHost Host { get; private set; }
     private readonly bool ownsFolder;
 
+    /// The build settings the game runs with; a test may change them while it plays.
+    public BuildSettings Settings { get; } = new() { RewardedUnitId = "test-rewarded", InterstitialUnitId = "test-inter", AdLoadSeconds = 0.5f, StoreWebPage = "https://store.test/details?id=", ThisGamePackage = "this.game" };
+
     public Game(string? folder = null, bool toBoard = true)
     {
         ownsFolder = folder == null;
         Folder = folder ?? Path.Combine(Path.GetTempPath(), "caseboard-test-" + Guid.NewGuid().ToString("N"));
-        BuildSettings.Current = new BuildSettings { RewardedUnitId = "test-rewarded", InterstitialUnitId = "test-inter", AdLoadSeconds = 0.5f, StoreWebPage = "https://store.test/details?id=", ThisGamePackage = "this.game" };
-        Host = new HeadlessHost(new CaseboardGame(), Folder);
+        Host = new HeadlessHost(new CaseboardGame(Settings), Folder);
         if (toBoard) ToBoard();
     }
 
@@ -25,7 +36,7 @@ public sealed class Game : IDisposable
     public void Restart()
     {
         Host.Dispose();
-        Host = new HeadlessHost(new CaseboardGame(), Folder);
+        Host = new HeadlessHost(new CaseboardGame(Settings), Folder);
         ToBoard();
     }
 

@@ -5,6 +5,7 @@ namespace Caseboard.Tests;
 
 /// The game played with pointer events and keys through the input rules: double-clicks, the pause
 /// menu, the prompt before a case's findings are lost, story panels and the notebook from the keyboard.
+[Collection(GameCollection.Name)]
 public class GameInputTests
 {
     private static (float X, float Y) Centre(ViewObject v) => (v.Bounds.X + v.Bounds.Width / 2, v.Bounds.Y + v.Bounds.Height / 2);

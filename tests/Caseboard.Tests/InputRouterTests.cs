@@ -259,13 +259,13 @@ public class InputRouterTests
         host.Tap(Key.A, KeyMods.Ctrl);
         host.Tap(Key.X, KeyMods.Ctrl);
         Assert.Equal("", field.Text);
-        Assert.Equal("Marloe", TextField.Clipboard.Get());
+        Assert.Equal("Marloe", Platform.Clipboard.Get());
         host.Tap(Key.V, KeyMods.Ctrl);
         host.Tap(Key.V, KeyMods.Ctrl);
         Assert.Equal("MarloeMarloe", field.Text);
         host.Tap(Key.A, KeyMods.Ctrl);
         host.Tap(Key.C, KeyMods.Ctrl);
-        Assert.Equal("MarloeMarloe", TextField.Clipboard.Get());
+        Assert.Equal("MarloeMarloe", Platform.Clipboard.Get());
         // Enter in a field is a new line, not the panel's shortcut.
         host.Tap(Key.Enter);
         Assert.Equal(0, Count("panel-enter"));

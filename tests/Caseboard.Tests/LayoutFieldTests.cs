@@ -6,6 +6,7 @@ using Xunit;
 namespace Caseboard.Tests;
 
 /// The layout fills every field a component declares as always there, on every component of both scenes.
+[Collection(GameCollection.Name)]
 public class LayoutFieldTests
 {
     /// Each public field of a component whose declared type says it is never absent, with the element rule for lists.

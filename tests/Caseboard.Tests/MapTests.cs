@@ -3,6 +3,7 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
+[Collection(GameCollection.Name)]
 public class MapTests
 {
     public static TheoryData<int[], int[], bool> Cases => new()

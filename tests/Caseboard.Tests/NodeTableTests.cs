@@ -5,6 +5,7 @@ using Xunit;
 namespace Caseboard.Tests;
 
 /// The typed node table and the dialogue holder's panel slots: each row does what its node must.
+[Collection(GameCollection.Name)]
 public class NodeTableTests
 {
     // The theme each launch leaves playing, by the music director's list of nodes per theme.

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
-[Collection("Prefs")]
 public class PrefsFileTests : PrefsTestBase
 {
     public PrefsFileTests() => EncryptPrefs.RegisterSerializable<PrefsCaseNote>("CaseNote");

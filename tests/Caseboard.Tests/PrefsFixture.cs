@@ -3,11 +3,8 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
-// The store is static, so every test that touches it runs in this one serial collection.
-[CollectionDefinition("Prefs", DisableParallelization = true)]
-public sealed class PrefsCollection;
-
-/// A fresh PrefStore and data folder per test, with a scrambler key whose sums wrap past 65535.
+/// A fresh PrefStore and data folder per test, with a scrambler key whose sums wrap past 65535,
+/// made current as a running game's would be.
 public abstract class PrefsTestBase : IDisposable
 {
     internal static readonly ScramblerKey TestKey = new(
@@ -17,13 +14,23 @@ public abstract class PrefsTestBase : IDisposable
     protected readonly string Folder;
     protected PrefStore Store;
     private readonly DebugLog log = new(null, echo: false);
+    private IDisposable? run;
 
     protected PrefsTestBase()
     {
         Folder = Path.Combine(Path.GetTempPath(), "caseboard-prefs-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         Store = PrefStore.Open(Folder, log);
-        EncryptPrefs.Configure(Store, Folder, TestKey);
+        UseRun(TestKey);
+    }
+
+    /// Makes services with this test's store and folder current, with the key given (the shipped one when null).
+    private protected void UseRun(ScramblerKey? key)
+    {
+        run?.Dispose();
+        var services = new RunServices { Prefs = Store, DataFolder = Folder, Log = log };
+        if (key != null) services.Set(key);
+        run = RunServices.Enter(services);
     }
 
     /// Closes the store and opens it again on the same folder, as a new run of the game would.
@@ -31,7 +38,7 @@ public abstract class PrefsTestBase : IDisposable
     {
         Store.Dispose();
         Store = PrefStore.Open(Folder, log);
-        EncryptPrefs.Configure(Store, Folder, TestKey);
+        UseRun(TestKey);
     }
 
     /// The preference files and anything else the store left in the folder.
@@ -44,7 +51,7 @@ public abstract class PrefsTestBase : IDisposable
 
     public void Dispose()
     {
-        EncryptPrefs.Configure(null, null);
+        run?.Dispose();
         Store.Dispose();
         log.Dispose();
         try { Directory.Delete(Folder, recursive: true); }
@@ -64,7 +71,8 @@ public sealed class PrefsCaseNote
 /// Never registered: files that name it must not get it built.
 public sealed class PrefsProbe
 {
-    public static int Built;
+    // Per thread: other classes' tests build probes at the same time.
+    [ThreadStatic] public static int Built;
     public int Value { get; set; }
     public PrefsProbe() => Built++;
 }

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
-[Collection("Prefs")]
 public class PrefsFuzzTests : PrefsTestBase
 {
     private const string Name = "Fuzzed";

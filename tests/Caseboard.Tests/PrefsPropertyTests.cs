@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
-[Collection("Prefs")]
 public class PrefsPropertyTests : PrefsTestBase
 {
     // Any 16-bit unit, weighted towards the top of the range, where sums wrap, and towards
@@ -24,7 +23,7 @@ public class PrefsPropertyTests : PrefsTestBase
     {
         Gen.Select(AnyKey, Text).Sample((key, text) =>
         {
-            EncryptPrefs.Configure(Store, Folder, key);
+            UseRun(key);
             var scrambled = EncryptPrefs.EncryptData(text);
             Assert.Equal(text.Length, scrambled.Length);
             Assert.Equal(text, EncryptPrefs.DecryptData(scrambled));

@@ -2,7 +2,6 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
-[Collection("Prefs")]
 public class PrefsScramblerTests : PrefsTestBase
 {
     [Theory]
@@ -23,7 +22,7 @@ public class PrefsScramblerTests : PrefsTestBase
     [Fact]
     public void The_sums_follow_the_key_unit_by_unit()
     {
-        EncryptPrefs.Configure(Store, Folder, new ScramblerKey(10, 20, 30, 1, 2, 3, 4));
+        UseRun(new ScramblerKey(10, 20, 30, 1, 2, 3, 4));
 
         var storeKey = EncryptPrefs.EncryptKey("ab");
         Assert.Equal(51, storeKey.Length);
@@ -50,7 +49,7 @@ public class PrefsScramblerTests : PrefsTestBase
     [Fact]
     public void Sums_wrap_around_the_sixteen_bit_range()
     {
-        EncryptPrefs.Configure(Store, Folder, new ScramblerKey(10, 20, 30, 1, 2, 3, 4));
+        UseRun(new ScramblerKey(10, 20, 30, 1, 2, 3, 4));
         Assert.Equal("\u001F", EncryptPrefs.EncryptData("\uFFFF"));
         Assert.Equal("\uFFFF", EncryptPrefs.DecryptData("\u001F"));
     }
@@ -130,16 +129,16 @@ public class PrefsScramblerTests : PrefsTestBase
     [Fact]
     public void The_shipped_key_is_read_from_the_setting()
     {
-        EncryptPrefs.Configure(Store, Folder);
+        UseRun(null);
         var shipped = ScramblerKey.Load(ScramblerKey.ShippedPath);
         Assert.NotEqual(TestKey, shipped);
 
         EncryptPrefs.SaveString("Shipped", "with the shipped key");
         Assert.Equal("with the shipped key", EncryptPrefs.GetString("Shipped"));
         // Under the test key the same name is another entry altogether.
-        EncryptPrefs.Configure(Store, Folder, TestKey);
+        UseRun(TestKey);
         Assert.Equal("", EncryptPrefs.GetString("Shipped"));
-        EncryptPrefs.Configure(Store, Folder, shipped);
+        UseRun(shipped);
         Assert.Equal("with the shipped key", EncryptPrefs.GetString("Shipped"));
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Caseboard.Engine;
 using Xunit;
 
 namespace Caseboard.Tests;
 
-[Collection("Prefs")]
 public class PrefsValueTests : PrefsTestBase
 {
     /// The text a save left in the store, unscrambled.
@@ -148,29 +148,19 @@ public class PrefsValueTests : PrefsTestBase
     [Fact]
     public void Without_a_store_or_folder_the_error_says_so()
     {
-        var prefs = Caseboard.Engine.Platform.Prefs;
-        var folder = Caseboard.Engine.Platform.DataFolder;
-        try
+        EncryptPrefs.SaveInt("Any", 5);
+        EncryptPrefs.SaveIntArray("Any", [5]);
+        var services = new RunServices();
+        services.Set(TestKey);
+        using (RunServices.Enter(services))
         {
-            EncryptPrefs.Configure(null, null, TestKey);
-            Caseboard.Engine.Platform.Prefs = null!;
-            Caseboard.Engine.Platform.DataFolder = "";
+            // A run without saved progress must refuse, not pretend the value was kept.
+            Assert.Contains("store", Assert.Throws<InvalidOperationException>(() => EncryptPrefs.SaveInt("Any", 6)).Message);
             Assert.Contains("store", Assert.Throws<InvalidOperationException>(() => EncryptPrefs.GetInt("Any")).Message);
             Assert.Contains("folder", Assert.Throws<InvalidOperationException>(() => EncryptPrefs.GetIntArray("Any")).Message);
-
-            // With the running game's services set, they are what the store uses.
-            Caseboard.Engine.Platform.Prefs = Store;
-            Caseboard.Engine.Platform.DataFolder = Folder;
-            EncryptPrefs.SaveInt("Any", 5);
-            EncryptPrefs.SaveIntArray("Any", [5]);
-            EncryptPrefs.Configure(Store, Folder, TestKey);
-            Assert.Equal(5, EncryptPrefs.GetInt("Any"));
-            Assert.Equal(new[] { 5 }, EncryptPrefs.GetIntArray("Any"));
         }
-        finally
-        {
-            Caseboard.Engine.Platform.Prefs = prefs;
-            Caseboard.Engine.Platform.DataFolder = folder;
-        }
+        // Back in the run that has them, they are what the store uses.
+        Assert.Equal(5, EncryptPrefs.GetInt("Any"));
+        Assert.Equal(new[] { 5 }, EncryptPrefs.GetIntArray("Any"));
     }
 }

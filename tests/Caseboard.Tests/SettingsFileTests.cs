@@ -23,14 +23,14 @@ public class SettingsFileTests
         try
         {
             File.WriteAllText(Path.Combine(dir, "settings.json"), json);
-            Platform.DataFolder = dir;
-            PlayerSettings.Reset();
-            var s = PlayerSettings.Current;
-            Assert.Equal((music, effects, muted), (s.Music, s.Effects, s.Muted));
+            using (RunServices.Enter(new RunServices { DataFolder = dir, Log = new DebugLog(null, echo: false) }))
+            {
+                var s = PlayerSettings.Current;
+                Assert.Equal((music, effects, muted), (s.Music, s.Effects, s.Muted));
+            }
         }
         finally
         {
-            PlayerSettings.Reset();
             Directory.Delete(dir, true);
         }
     }

@@ -3,6 +3,7 @@ using Xunit;
 namespace Caseboard.Tests;
 
 /// The settings panel: each row moves its own volume in tenths, within silent and full, and keeps it.
+[Collection(GameCollection.Name)]
 public class SettingsPanelTests
 {
     [Fact]

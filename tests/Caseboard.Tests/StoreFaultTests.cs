@@ -8,6 +8,7 @@ namespace Caseboard.Tests;
 
 /// The faults a player's machine really has: odd rows, a locked or failing disk, a full disk during play,
 /// a second game on the same folder, a component that throws.
+[Collection(GameCollection.Name)]
 public class StoreFaultTests : IDisposable
 {
     private readonly TempDirs temp = new();

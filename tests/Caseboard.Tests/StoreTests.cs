@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Caseboard.Tests;
 
+[Collection(GameCollection.Name)]
 public class StoreTests : IDisposable
 {
     private readonly TempDirs temp = new();

@@ -4,6 +4,7 @@ using Xunit;
 namespace Caseboard.Tests;
 
 /// The story panels as a reader meets them: lines turned by Next or by the slide show, and the title card's fade.
+[Collection(GameCollection.Name)]
 public class StoryPanelTests
 {
     public static TheoryData<string> SlideShowPanels =>

@@ -4,6 +4,7 @@ using Xunit;
 namespace Caseboard.Tests;
 
 /// Closing a case, the notebook, hints, the sponsor cards, links and the review prompt.
+[Collection(GameCollection.Name)]
 public class WholeLoopTests
 {
     /// Plays a case the way a player would: every open scene, every question and fact, until nothing new opens.
@@ -181,7 +182,7 @@ public class WholeLoopTests
         game.Press("OpenNotebook");
         var field = game.View("PageText").GetComponent<TextField>()!;
         var big = string.Concat(Enumerable.Repeat("The night clerk saw nothing, he says. \uD834\uDD1E ", 2600))[..100_000];
-        TextField.Clipboard.Set(big);
+        Platform.Clipboard.Set(big);
         field.Focus();
         field.Key(EditKey.Paste);
         Assert.Equal(100_000, field.Text.Length);
@@ -327,9 +328,9 @@ public class WholeLoopTests
         foreach (var b in buttons) game.Press(b);
         Assert.Equal(7, game.Host.Addresses.Opened.Count);
         foreach (var a in new[] { "https://store.test/details?id=", "https://store.test/details?id=this.game" })
-            Assert.True(Desktop.DesktopAddressOpener.IsSafe(a));
+            Assert.True(AddressRules.IsSafe(a));
         foreach (var a in new[] { "http://x.test", "file:///etc/passwd", "javascript:alert(1)", "https://a.test/x y", "--help", "" })
-            Assert.False(Desktop.DesktopAddressOpener.IsSafe(a));
+            Assert.False(AddressRules.IsSafe(a));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Xunit;
 namespace Caseboard.Tests;
 
 /// The widgets' look and sound come from the layout that builds them, never from the engine.
+[Collection(GameCollection.Name)]
 public class WidgetStyleTests
 {
     private sealed class TestGame(SceneBuilder scene) : IGame

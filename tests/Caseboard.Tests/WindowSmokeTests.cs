@@ -18,7 +18,7 @@ public class WindowSmokeTests
     private static string GameDll()
     {
         var config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
-        var exe = Path.Combine(RepoRoot(), "game", "Caseboard", "bin", config, "net10.0", "Caseboard.dll");
+        var exe = Path.Combine(RepoRoot(), "game", "Caseboard.App", "bin", config, "net10.0", "Caseboard.App.dll");
         Assert.True(File.Exists(exe), exe + " is built with the tests");
         return exe;
     }
@@ -245,7 +245,7 @@ public class WindowSmokeTests
             else File.CreateSymbolicLink(to, f);
         }
         if (content != null) File.WriteAllText(Path.Combine(root, file), content);
-        return Path.Combine(root, "Caseboard.dll");
+        return Path.Combine(root, "Caseboard.App.dll");
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Caseboard.Engine;
 
 namespace Caseboard;
 
@@ -12,14 +13,10 @@ public sealed class BuildSettings
     public bool AdsFailLoads;
     public bool DebugConsole;
 
-    private static BuildSettings? current;
+    public static string ShippedPath => Path.Combine(AppContext.BaseDirectory, "Assets", "settings.json");
 
-    /// The settings of this run; tests may replace them before the game boots.
-    public static BuildSettings Current
-    {
-        get => current ??= Load(Path.Combine(AppContext.BaseDirectory, "Assets", "settings.json"));
-        set => current = value;
-    }
+    /// The settings of the running game: those the game was started with, else the shipped file's.
+    public static BuildSettings Current => Platform.Services.Get(() => Load(ShippedPath));
 
     /// Reads the settings of the build. A missing, unreadable or misshapen file is a broken
     /// installation: it throws <see cref="InvalidDataException"/> naming the file and the fault,

@@ -10,11 +10,8 @@ public sealed class PlayerSettings
     public float Effects { get; set; } = 0.8f;
     public bool Muted { get; set; }
 
-    private static PlayerSettings? current;
-
-    public static PlayerSettings Current => current ??= Load();
-
-    public static void Reset() => current = null;
+    /// The settings of the running game, read from its data folder on first use.
+    public static PlayerSettings Current => Platform.Services.Get(Load);
 
     private static string FilePath => Path.Combine(Platform.DataFolder, "settings.json");
 

@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Caseboard.Engine;
-
-[assembly: InternalsVisibleTo("Caseboard.Tests")]
 
 namespace Caseboard;
 
@@ -20,53 +17,20 @@ public static class EncryptPrefs
     private const string FileExtension = ".preffile";
     private static readonly char[] invalidFileNameChars = Path.GetInvalidFileNameChars();
 
-    private static int offset1;
-    private static int offset2;
-    private static int offset3;
-    private static int keyOddMinus;
-    private static int valueEvenPlus;
-    private static int valueOddMinus;
-    private static int fileNameStep;
-    private static bool keyLoaded;
+    /// The running game's scrambler key, the shipped one unless the run was given its own.
+    private static ScramblerKey Key => Platform.Services.Get(() => ScramblerKey.Load(ScramblerKey.ShippedPath));
 
-    private static PrefStore? store;
-    private static string? dataFolder;
-
-    /// Points the store at its own PrefStore, data folder and scrambler key; null falls back to
-    /// the running game's services and to the shipped key.
-    internal static void Configure(PrefStore? prefs, string? folder, ScramblerKey? key = null)
-    {
-        store = prefs;
-        dataFolder = folder;
-        keyLoaded = false;
-        if (key != null) UseKey(key);
-    }
-
-    private static void UseKey(ScramblerKey key)
-    {
-        offset1 = key.Offset1;
-        offset2 = key.Offset2;
-        offset3 = key.Offset3;
-        keyOddMinus = key.KeyOddMinus;
-        valueEvenPlus = key.ValueEvenPlus;
-        valueOddMinus = key.ValueOddMinus;
-        fileNameStep = key.FileNameStep;
-        keyLoaded = true;
-    }
-
-    private static void EnsureKey()
-    {
-        if (!keyLoaded) UseKey(ScramblerKey.Load(ScramblerKey.ShippedPath));
-    }
+    /// Gives the current run its own scrambler key instead of the shipped one.
+    internal static void UseKey(ScramblerKey key) => Platform.Services.Set(key);
 
     private static PrefStore Store =>
-        store ?? Platform.Prefs ?? throw new InvalidOperationException("No preference store is open.");
+        Platform.Prefs is { IsNull: false } store ? store : throw new InvalidOperationException("No preference store is open.");
 
     private static string DataFolder
     {
         get
         {
-            var folder = dataFolder ?? Platform.DataFolder;
+            var folder = Platform.DataFolder;
             if (string.IsNullOrEmpty(folder)) throw new InvalidOperationException("No data folder is set for preference files.");
             return folder;
         }
@@ -165,13 +129,13 @@ public static class EncryptPrefs
     internal static string EncryptKey(string key)
     {
         RefuseEmpty(key);
-        EnsureKey();
         int n = key.Length;
-        return string.Create(n <= KeyStretch - 1 ? KeyStretch : n, key, static (units, k) =>
+        return string.Create(n <= KeyStretch - 1 ? KeyStretch : n, (key, Key), static (units, s) =>
         {
+            var (k, sk) = s;
             for (int i = 0; i < units.Length; i++)
             {
-                int shift = (i & 1) == 0 ? offset1 + i : offset3 + i - keyOddMinus;
+                int shift = (i & 1) == 0 ? sk.Offset1 + i : sk.Offset3 + i - sk.KeyOddMinus;
                 units[i] = (char)unchecked(k[i % k.Length] + shift);
             }
         });
@@ -183,12 +147,11 @@ public static class EncryptPrefs
 
     private static string ShiftData(string data, int sign)
     {
-        EnsureKey();
-        return string.Create(data.Length, (data, sign), static (units, s) =>
+        return string.Create(data.Length, (data, sign, key: Key), static (units, s) =>
         {
             for (int i = 0; i < units.Length; i++)
             {
-                int shift = (i & 1) == 0 ? offset3 + i + valueEvenPlus : offset2 + i - valueOddMinus;
+                int shift = (i & 1) == 0 ? s.key.Offset3 + i + s.key.ValueEvenPlus : s.key.Offset2 + i - s.key.ValueOddMinus;
                 units[i] = (char)unchecked(s.data[i] + s.sign * shift);
             }
         });
@@ -198,10 +161,10 @@ public static class EncryptPrefs
     internal static string EncryptFileKey(string key)
     {
         RefuseEmpty(key);
-        EnsureKey();
         int n = key.Length;
-        return string.Create(n <= FileKeyStretch - 1 ? FileKeyStretch : n, key, static (units, k) =>
+        return string.Create(n <= FileKeyStretch - 1 ? FileKeyStretch : n, (key, Key.FileNameStep), static (units, s) =>
         {
+            var (k, fileNameStep) = s;
             int evens = (units.Length + 1) / 2;
             for (int j = 0; j < units.Length; j++)
             {

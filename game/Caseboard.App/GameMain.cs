@@ -1,82 +1,8 @@
-using System.Globalization;
 using Caseboard.Desktop;
 using Caseboard.Engine;
 using Caseboard.Tools;
 
 namespace Caseboard;
-
-/// The exit codes of the game, as the README lists them.
-public static class ExitCode
-{
-    public const int Ok = 0;
-    public const int Unexpected = 1;
-    public const int Usage = 2;
-    public const int DataFolder = 3;
-    public const int AlreadyRunning = 4;
-    public const int ProgressUnavailable = 5;
-    public const int GameFiles = 6;
-    public const int NoDisplay = 7;
-    public const int Screenshot = 8;
-}
-
-/// What the command line asked for.
-public sealed record Flags(string? DataDir, double? ExitAfter, string? Screenshot, bool CheckContent, bool Help)
-{
-    /// A case node to print as the player meets it, for readers who test a case from its texts alone.
-    public int? PrintCase { get; init; }
-
-    /// Reads every argument before anything runs, so a bad one anywhere is refused. Null and a message when it fails.
-    public static Flags? Parse(string[] args, out string? error)
-    {
-        error = null;
-        string? dataDir = null, screenshot = null;
-        double? exitAfter = null;
-        bool check = false, help = false;
-        int? printCase = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            string a = args[i];
-            string? Value() => i + 1 < args.Length ? args[++i] : null;
-            switch (a)
-            {
-                case "--data-dir":
-                    dataDir = Value();
-                    if (string.IsNullOrWhiteSpace(dataDir)) error = "--data-dir needs a folder.";
-                    break;
-                case "--exit-after":
-                    var v = Value();
-                    if (v == null || !double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var secs) || !double.IsFinite(secs) || secs <= 0)
-                        error = "--exit-after needs a number of seconds.";
-                    else exitAfter = secs;
-                    break;
-                case "--screenshot":
-                    screenshot = Value();
-                    if (string.IsNullOrWhiteSpace(screenshot)) error = "--screenshot needs a file name.";
-                    break;
-                case "--check-content":
-                    check = true;
-                    break;
-                case "--print-case":
-                    if (int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int node)) printCase = node;
-                    else error = "--print-case needs the number of a case node.";
-                    break;
-                case "--help" or "-h":
-                    help = true;
-                    break;
-                default:
-                    error = "Unknown option " + a + ".";
-                    break;
-            }
-            if (error != null) return null;
-        }
-        if (screenshot != null && exitAfter == null)
-        {
-            error = "--screenshot needs --exit-after: the picture is taken just before the game closes.";
-            return null;
-        }
-        return new Flags(dataDir, exitAfter, screenshot, check, help) { PrintCase = printCase };
-    }
-}
 
 public static class GameMain
 {
@@ -129,18 +55,18 @@ public static class GameMain
         catch (DataFolderException e) { return Stop(ExitCode.DataFolder, e.Message); }
         using (instance)
         {
-            if (CheckGameFiles() is string broken) return Stop(ExitCode.GameFiles, broken + " Reinstall the game.");
+            if (CheckGameFiles(out var settings) is string broken) return Stop(ExitCode.GameFiles, broken + " Reinstall the game.");
             if (flags.Screenshot != null && CheckWritable(flags.Screenshot) is string why)
                 return Stop(ExitCode.Screenshot, "The screenshot " + flags.Screenshot + " cannot be written: " + why, box: false);
-            return RunWindow(flags, folder);
+            return RunWindow(flags, folder, settings);
         }
     }
 
-    private static int RunWindow(Flags flags, string folder)
+    private static int RunWindow(Flags flags, string folder, BuildSettings? settings)
     {
         var started = DateTime.UtcNow;
         DesktopHost host;
-        try { host = new DesktopHost(new CaseboardGame(), new DesktopOptions { DataFolder = folder, ExitAfter = flags.ExitAfter, Screenshot = flags.Screenshot }); }
+        try { host = new DesktopHost(new CaseboardGame(settings), new DesktopOptions { DataFolder = folder, ExitAfter = flags.ExitAfter, Screenshot = flags.Screenshot }); }
         catch (Exception e) { return Stop(ExitCode.NoDisplay, "No window could be opened: " + e.Message, box: false); }
         using (host)
         {
@@ -170,9 +96,10 @@ public static class GameMain
 
     /// The files the game ships with that it cannot start without, read now so that a broken
     /// installation stops with one line instead of a loading screen that never ends.
-    private static string? CheckGameFiles()
+    private static string? CheckGameFiles(out BuildSettings? settings)
     {
-        try { BuildSettings.Current = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, "Assets", "settings.json")); }
+        settings = null;
+        try { settings = BuildSettings.Load(BuildSettings.ShippedPath); }
         catch (InvalidDataException e) { return e.Message; }
         try { ScramblerKey.Load(ScramblerKey.ShippedPath); }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
