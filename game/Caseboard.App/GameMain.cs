@@ -44,13 +44,13 @@ public static class GameMain
         string folder;
         try
         {
-            folder = DataFolder.Resolve(flags.DataDir);
+            folder = DataFolder.Resolve(flags.DataDir, CaseboardGame.Name.ToLowerInvariant());
             PrefStore.CheckPlace(folder);
         }
         catch (DataFolderException e) { return Stop(ExitCode.DataFolder, e.Message); }
 
         InstanceLock instance;
-        try { instance = InstanceLock.Acquire(folder); }
+        try { instance = InstanceLock.Acquire(folder, CaseboardGame.Name); }
         catch (AlreadyRunningException e) { return Stop(ExitCode.AlreadyRunning, e.Message); }
         catch (DataFolderException e) { return Stop(ExitCode.DataFolder, e.Message); }
         using (instance)

@@ -23,13 +23,17 @@ public sealed class CaseboardGame : IGame
         FontBank.RegisterFallback("DejaVuSans.ttf");
     }
 
-    public string Title => "Caseboard";
+    public const string Name = "Caseboard";
+
+    public string Title => Name;
 
     public IReadOnlyList<SceneBuilder> Scenes { get; } = [StartScene.Build, MainScene.Build];
 
     public void AddServices(RunServices services)
     {
         if (settings != null) services.Set(settings);
+        if (services.Prefs.MovedAside is string moved)
+            services.Notices.Add("Your saved progress could not be read, so a fresh record was started. The old file was kept as " + Path.GetFileName(moved) + " in " + services.DataFolder + ".");
     }
 
     /// The components' instance fields, the selected node and the reward flag: the statics the

@@ -4,6 +4,9 @@ namespace Caseboard.Engine;
 public interface IGame
 {
     string Title { get; }
+
+    /// The name of the game's own files: its data folder, log and lock ("mygame", "mygame.log").
+    string FileStem => Title.ToLowerInvariant();
     IReadOnlyList<SceneBuilder> Scenes { get; }
 
     /// Puts every static field of the game back to the value a fresh process would have.
@@ -17,25 +20,26 @@ public interface IGame
 public sealed class DataFolderException(string message) : Exception(message);
 
 /// Raised when another running game already holds the data folder.
-public sealed class AlreadyRunningException(string folder)
-    : Exception("Caseboard is already running with the data folder " + folder + ". Switch to that window, or close it before starting another.");
+public sealed class AlreadyRunningException(string title, string folder)
+    : Exception(title + " is already running with the data folder " + folder + ". Switch to that window, or close it before starting another.");
 
 /// One running game per data folder: a lock file held open with an OS lock for the whole run.
 /// The lock dies with its process, so a lock left by a crash is simply taken over.
 public sealed class InstanceLock : IDisposable
 {
-    public const string FileName = "caseboard.lock";
-
     private readonly FileStream stream;
 
     private InstanceLock(FileStream stream) => this.stream = stream;
 
-    public static InstanceLock Acquire(string folder)
+    /// The lock file of a game with that title ("Mygame" locks "mygame.lock").
+    public static string FileName(string title) => title.ToLowerInvariant() + ".lock";
+
+    public static InstanceLock Acquire(string folder, string title)
     {
-        var path = System.IO.Path.Combine(folder, FileName);
+        var path = System.IO.Path.Combine(folder, FileName(title));
         FileStream fs;
         try { fs = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
-        catch (IOException e) when (HeldByAnother(e)) { throw new AlreadyRunningException(folder); }
+        catch (IOException e) when (HeldByAnother(e)) { throw new AlreadyRunningException(title, folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new DataFolderException($"The data folder {folder} cannot be used: {e.Message}");
@@ -61,17 +65,17 @@ public sealed class InstanceLock : IDisposable
 
 public static class DataFolder
 {
-    /// The folder given on the command line, else $XDG_DATA_HOME/caseboard, else ~/.local/share/caseboard.
+    /// The folder given on the command line, else $XDG_DATA_HOME/{stem}, else ~/.local/share/{stem}.
     /// It is created when missing and must be writable.
-    public static string Resolve(string? given)
+    public static string Resolve(string? given, string stem)
     {
         string folder;
         if (!string.IsNullOrEmpty(given)) folder = given;
         else
         {
             var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            if (!string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg)) folder = System.IO.Path.Combine(xdg, "caseboard");
-            else folder = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "caseboard");
+            if (!string.IsNullOrEmpty(xdg) && System.IO.Path.IsPathRooted(xdg)) folder = System.IO.Path.Combine(xdg, stem);
+            else folder = System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", stem);
         }
         folder = System.IO.Path.GetFullPath(folder);
         try
@@ -117,7 +121,7 @@ public sealed class GameRun : IDisposable
     {
         Game = game;
         DataFolderPath = dataFolder;
-        Log = new DebugLog(System.IO.Path.Combine(dataFolder, "caseboard.log"), echoLog);
+        Log = new DebugLog(System.IO.Path.Combine(dataFolder, game.FileStem + ".log"), echoLog);
         try { Prefs = PrefStore.Open(dataFolder, Log); }
         catch
         {
@@ -133,8 +137,6 @@ public sealed class GameRun : IDisposable
             Addresses = opener ?? new NoAddressOpener(),
             Text = text ?? new EstimatedTextMeasure(),
         };
-        if (Prefs.MovedAside != null)
-            Services.Notices.Add("Your saved progress could not be read, so a fresh record was started. The old file was kept as " + System.IO.Path.GetFileName(Prefs.MovedAside) + " in " + dataFolder + ".");
         game.ResetStatics();
         game.AddServices(Services);
         Loop = new FrameLoop(game.Scenes, Services) { WaitForLoads = strict };

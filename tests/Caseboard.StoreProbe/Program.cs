@@ -4,7 +4,7 @@ using Caseboard.Engine;
 // With "lock" it holds the data folder as a running game does, and waits to be killed.
 if (args[1] == "lock")
 {
-    using var held = InstanceLock.Acquire(args[0]);
+    using var held = InstanceLock.Acquire(args[0], "Caseboard");
     Console.WriteLine("locked");
     Console.Out.Flush();
     Thread.Sleep(Timeout.Infinite);

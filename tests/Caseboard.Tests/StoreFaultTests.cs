@@ -317,9 +317,9 @@ public class StoreFaultTests : IDisposable
     public void One_game_per_data_folder_and_a_lock_left_by_a_killed_game_is_taken_over()
     {
         var dir = Temp();
-        using (InstanceLock.Acquire(dir))
-            Assert.Contains("already running", Assert.Throws<AlreadyRunningException>(() => InstanceLock.Acquire(dir)).Message);
-        using (InstanceLock.Acquire(dir)) { }
+        using (InstanceLock.Acquire(dir, CaseboardGame.Name))
+            Assert.Contains("already running", Assert.Throws<AlreadyRunningException>(() => InstanceLock.Acquire(dir, CaseboardGame.Name)).Message);
+        using (InstanceLock.Acquire(dir, CaseboardGame.Name)) { }
 
         var probe = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "Caseboard.StoreProbe", "bin"), "Caseboard.StoreProbe.dll", SearchOption.AllDirectories).First();
         var psi = new ProcessStartInfo("dotnet", [probe, dir, "lock"]) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -327,11 +327,11 @@ public class StoreFaultTests : IDisposable
         psi.Environment["DOTNET_EnableDiagnostics"] = "0";
         using var p = Process.Start(psi)!;
         Assert.Equal("locked", p.StandardOutput.ReadLine());
-        Assert.Throws<AlreadyRunningException>(() => InstanceLock.Acquire(dir));
+        Assert.Throws<AlreadyRunningException>(() => InstanceLock.Acquire(dir, CaseboardGame.Name));
         Process.Start("kill", ["-KILL", p.Id.ToString()])!.WaitForExit();
         p.WaitForExit();
-        Assert.True(File.Exists(Path.Combine(dir, InstanceLock.FileName)));
-        using (InstanceLock.Acquire(dir)) { }
+        Assert.True(File.Exists(Path.Combine(dir, InstanceLock.FileName(CaseboardGame.Name))));
+        using (InstanceLock.Acquire(dir, CaseboardGame.Name)) { }
     }
 
     private sealed class Thrower : Component
@@ -359,7 +359,7 @@ public class StoreFaultTests : IDisposable
         var e = Assert.Throws<InvalidOperationException>(() => host.Steps(10));
         Assert.Same(e, host.Run.Crashed);
         Assert.Equal("written just before the fault", OnDisk(dir, "NoteBook0"));
-        var logged = File.ReadAllText(Path.Combine(dir, "caseboard.log"));
+        var logged = File.ReadAllText(Path.Combine(dir, "test.log"));
         Assert.Contains("a component broke", logged);
         Assert.Contains(nameof(Thrower) + ".Update", logged);
     }

@@ -139,7 +139,7 @@ public class StoreTests : IDisposable
     {
         var file = Path.Combine(Temp(), "afile");
         File.WriteAllText(file, "");
-        var e = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(file));
+        var e = Assert.Throws<DataFolderException>(() => DataFolder.Resolve(file, "caseboard"));
         Assert.Contains("is a file", e.Message);
     }
 }

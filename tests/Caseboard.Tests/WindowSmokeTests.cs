@@ -215,7 +215,7 @@ public class WindowSmokeTests
                 case "progress.db is a folder": Directory.CreateDirectory(Path.Combine(dir, PrefStore.FileName)); break;
                 default:
                     Directory.CreateDirectory(dir);
-                    held = InstanceLock.Acquire(dir);
+                    held = InstanceLock.Acquire(dir, CaseboardGame.Name);
                     break;
             }
             var r = RunGame(["--data-dir", dir, "--exit-after", "3"]);
