@@ -16,8 +16,8 @@ public sealed class DarkerSide : Engine.Component
                 "Don't argue with the accusation. Check each piece of it against where you actually were, and who was with you.",
                 "The bank's door frame and the DMV say more about the customer than the signature does.",
                 "Put every date stamp on the prints beside the dates in your informant log, and remember the day Chato died.",
-                "Trask never met his client, but he wrote down a phone number. You have seen that number before, in a report of your own.",
-                "Two things happened on the evening of May 12. Find both, and the hour between them.",
+                "Trask's coffee ate half his client's number. Start from a number you wrote down yourself, in the Harborlight case, and see whom it called.",
+                "Two things happened late in the afternoon of May 12. Find both, and the minutes between them.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -28,10 +28,10 @@ public sealed class DarkerSide : Engine.Component
             },
             DropDownAnswersText = new List<string>
             {
-                "?,Theo Kessler,Rosa Quintero,Owen Trask,An unknown woman with a forged license",
+                "?,Theo Kessler,Rosa Quintero,Owen Trask,A stranger",
                 "?,Logged informant meetings,Cash hand-offs,A family party,Meetings after Medina's death",
                 "?,Sgt. Lorraine Pike,Dale Hargrove from jail,The Archivist,The Tecolotes",
-                "?,Revenge for Dale Hargrove,To get Rosa promoted,To stop him after he asked for the 1999 Ortiz box",
+                "?,Revenge for Dale Hargrove,To get Rosa promoted,To stop him reopening Ortiz",
             },
             DropDownAnswers = new List<int> { 4, 1, 3, 3 },
             Difficulty = "HARD",
@@ -64,9 +64,9 @@ public sealed class DarkerSide : Engine.Component
             .Fact(5, "The Signature Card",
                 "Signed \"Theodore Kessler\" in a careful, upright hand. Kessler signs with a fast slant and has never written his full first name on anything.")
             .Fact(6, "The Address",
-                "4410 Idaho Street, Apartment 3: the apartment Kessler left after his divorce six years ago. Statements go there, to a mailbox with the name D. FOLEY on it. The building manager has never had a tenant called Foley; the label went up in May.")
+                "4410 Idaho Street, Apartment 3: the apartment Kessler left after his divorce six years ago. Statements go there, to a mailbox with the name D. FOLEY on it. The building manager has never had a tenant called Foley; he first saw the label the week of May 12 and took it for a sublet.")
             .Fact(7, "The Opening Time",
-                "Opened in person at the Mission Valley branch on Tuesday, May 13, at 10:20 a.m. The teller copied a California driver's license and noted \"customer in a hurry.\"")
+                "Opened in person at the Mission Valley branch, (619) 555-0122, on Tuesday, May 13, at 10:20 a.m. The teller copied a California driver's license and noted \"customer in a hurry.\"")
             .Fact(8, "The License Check",
                 "The license number on the form, run through the DMV: never issued to anyone. The copied photo is too dark to read.");
 
@@ -75,16 +75,16 @@ public sealed class DarkerSide : Engine.Component
             .Fact(9, "Frame One: The Door",
                 "10:18. A figure in a man's long raincoat and a flat cap comes in, head down. Short gray hair under the cap, too even to be real.")
             .Fact(10, "Frame Two: The Desk",
-                "10:21. The customer takes off a glove to sign. The hand is slim, the nails painted pale, a ring mark on the third finger.")
+                "10:21. The customer takes off a glove to sign. The hand is slim, the nails painted pale.")
             .Fact(11, "Frame Three: The Face",
-                "10:26. Half a face turns toward the window: a woman, fine-boned, the gray wig slipping at the temple. She leaves at 10:29.")
+                "10:26. Half a face turns toward the window: fine-boned, beardless, the gray wig slipping at the temple. The customer leaves at 10:29.")
             .Fact(12, "The Height Strip",
                 "The door frame carries a height strip. Against it the customer stands five foot four. Pike points out that Detective Quintero is five foot four. Kessler is six foot one; Owen Trask, six foot three.");
 
         // Scene 3 opens with the bank papers too.
         build.Investigation(3, "Deposit Slips", 1)
             .Fact(13, "Eight Cash Deposits",
-                "Eight deposits of $7,500 in cash between May 14 and June 1, each at a different branch in the county. Each stays under the amount that makes a bank file a report.")
+                "Eight deposits of $7,500 in cash between May 14 and May 30, each at a different branch in the county. Each stays under the amount that makes a bank file a report.")
             .Fact(14, "The Depositor's Hand",
                 "Every slip is filled in with the same careful upright hand as the signature card.")
             .Fact(15, "Chula Vista Footage",
@@ -108,24 +108,24 @@ public sealed class DarkerSide : Engine.Component
             .Fact(21, "The Text",
                 "Typed, unsigned: \"Detective Theo Kessler is paid by the Tecolotes through Arturo Medina. See Bayfront Mercantile, account ending 4471. See the photographs. His partner is clean and should not pay for him.\" No spelling mistakes, no anger.")
             .Fact(22, "The Postmark",
-                "Posted downtown on June 2, the day after the last deposit, in the last collection of the afternoon.")
+                "Posted downtown on Monday, June 2, the first business day after the last deposit, in the last collection of the afternoon.")
             .Fact(23, "What the Writer Knew",
-                "The letter gives the account number. The bank has sent every statement to Idaho Street, where they sit unopened in D. Foley's mailbox. Kessler has never seen one.");
+                "The letter gives the account number. The bank's welcome packet and first statement went to Idaho Street, where they sit unopened in D. Foley's mailbox. Kessler has never seen either.");
 
         // Scene 6 opens once the prints carry the photographer's stamp.
         build.Dialog(6, "Owen Trask", 20)
             .Ask(24, "You took these?",
-                "I did. It's legal to photograph a man in a public place. I was told he was a husband with a girlfriend, and I don't judge who's paying.")
+                "I did. It's legal to photograph a man in a public place. I was told it was a custody fight and the client wanted to know who the father met at night. I don't judge who's paying.")
             .Ask(25, "Who hired you?",
                 "A man on the phone, the first of March. Calm, older, good manners. He never gave a name. He said to call him Mister A.")
             .Ask(26, "How did he pay?",
-                "Postal money orders, mailed to my office. Never a check, never a face. I sent the prints to a post office box downtown, and when the job ended in April he paid a bonus to forget I ever took them.")
+                "Postal money orders, mailed to my office. Never a check, never a face. I sent the prints to a post office box downtown, and when the job ended in April he paid a bonus to forget I ever took them. He said a file is like insurance: you hope you never need it.")
             .Ask(27, "How did he call you?",
-                "Always a cellphone, always after nine at night, and never in a hurry. He'd let a silence run as long as it liked, like a man in his own armchair with nobody waiting for the line.")
+                "He called my office once, the first night, from a cellphone, after nine. After that I called him, twice, always after nine, the way he asked. Never in a hurry. He'd let a silence run as long as it liked, like a man in his own armchair with nobody waiting for the line.")
             .Ask(28, "What did he sound like?",
                 "Like a man who has never had to raise his voice. He said, \"Send me everything. It all goes in the docket.\" I took him for a lawyer.")
             .Ask(29, "Can I see your invoice?",
-                "Take a copy. The number I called him on is on it. If I'd known you were a cop, I'd have charged him double.");
+                "Take a copy. The number I called him on is on it, what my coffee left of it. By the second week I knew you were a cop, and I figured he'd known it all along.");
 
         // Scene 7 opens once the photo dates can be checked against the log.
         build.Investigation(7, "Kessler's Informant Log", 20)
@@ -154,16 +154,16 @@ public sealed class DarkerSide : Engine.Component
             .Fact(38, "The Payments",
                 "Three postal money orders bought at the downtown post office, each signed with a single letter: \"A.\"")
             .Fact(39, "The Client Line",
-                "\"Client: Mr. A. Contact: (619) 555-0148.\" Trask called him on that number twice to report.");
+                "Under the letterhead, \"O. TRASK INVESTIGATIONS, office (619) 555-0390\": \"Client: Mr. A. Contact: (619) 555-01,\" the last two digits lost under a coffee ring.");
 
         // Scene 10 opens only when the closing fact of seven boards is in hand.
-        build.Investigation(10, "The Frame Board", 8, 12, 20, 23, 33, 36, 39)
+        build.Investigation(10, "Off the Books", 8, 12, 20, 23, 33, 36, 39)
             .Fact(40, "The Harborlight Report",
                 "Kessler's own report from the Harborlight case, page six: the office manager's prepaid phone held one contact, \"Archivist,\" at (619) 555-0148.")
             .Fact(41, "Records Unit Slip",
                 "The archive desk's copy of the Ortiz request: received Monday at 4:58 p.m.; command's copy logged into the command office at 5:20 p.m. The box itself reached Kessler on Wednesday.")
             .Fact(42, "Rosa's Printout",
-                "Carrier records for (619) 555-0148, pulled by Rosa off the books: a prepaid line bought for cash in February. Outgoing: March 1, 9:12 p.m., to Trask's office. Then nothing until May 12, 6:10 p.m., to the Bayfront Mercantile branch in Mission Valley.")
+                "Carrier records for (619) 555-0148, pulled by Rosa off the books: a prepaid line bought for cash in February. Out: 03/01 21:12 to (619) 555-0390, 6 min. In: 03/19 21:40 and 04/10 21:25, both from (619) 555-0390. Then no call either way until 05/12 17:41, out to (619) 555-0122, 3 min.")
             .Fact(43, "Rosa's Note",
                 "Pinned in the corner, in Rosa's hand: \"Pulled on my own time. And so Pike can stop wondering: I took my name off the sergeant's list in January. Personnel has the form.\"");
 

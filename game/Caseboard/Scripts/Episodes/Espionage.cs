@@ -30,7 +30,7 @@ public sealed class Espionage : Engine.Component
             {
                 "?,At the clean room door,Outside the building",
                 "?,Sophie Lindqvist,Connor Oswald,Helen Marsh,Rudy Almanza the night janitor",
-                "?,On paper inside a paperback on the café shelf,By email,Through Connor's back door",
+                "?,In a paperback at the café,By email to Malmö,Through Connor's back door",
             },
             DropDownAnswers = new List<int> { 2, 3, 1 },
             Difficulty = "VERY HARD",
@@ -58,14 +58,14 @@ public sealed class Espionage : Engine.Component
             .Ask(4, "Who can change a door log?",
                 "One account, SEC-ADMIN, on the terminal in the security office. It takes a password and a hardware key, a black fob about the size of a thumb. An entry can be changed or deleted, never added, and the numbers never close up behind a deleted one. I wrote that part.")
             .Ask(5, "Could it have gone out through anything you built?",
-                "The only hidden way in I ever wrote is the back door in Nightjar, the Owls' messenger, and it isn't here. The county lab took its only key off me in the spring, on a machine that logs every touch, and their log shows no session since. Besides, nothing in that room is on a network for a back door to reach.")
+                "The only hidden way in I ever wrote is the back door in Nightjar, the Owls' messenger, and it isn't here. The county lab took its only key off me in the spring, on a machine that logs every touch, and their log shows no session since. Besides, the machine that holds the list isn't on any network for a back door to reach.")
             .Ask(6, "Why are you telling me?",
                 "Because somebody once made me build something for people like this. I'd like to be on the right side of one of these, just once.");
 
         // Scene 1 opens once Connor has named the badge and what it takes to rewrite a log.
         build.Investigation(1, "Badge and Print Logs", 2, 4)
             .Fact(7, "The Print Job",
-                "Print server, 06:02: \"BLIND LIST Q3,\" 14 pages, from SCAN-VAULT to printer CR-PRINT-1. SCAN-VAULT sits in the clean room with no network port; a three-foot cable joins it to the printer. The request file holds this year's two signed forms. Neither is for today.")
+                "Print server, 06:02: \"BLIND LIST Q3,\" 14 pages, from SCAN-VAULT to printer CR-PRINT-1. SCAN-VAULT sits in the clean room with no network port; a three-foot cable joins it to the printer, which reports each job's name and page count to this server. The request file holds this year's two signed forms. Neither is for today.")
             .Fact(8, "The Clean Room Door",
                 "The clean room opens off the east corridor. Entry 2230, 05:58:40, CLEAN ROOM IN, badge 0142, LINDQVIST S. Entry 2231, 06:09:12, CLEAN ROOM OUT, badge 0142. No other entry on that door between midnight and nine.")
             .Fact(9, "The Audit Page",
@@ -84,7 +84,7 @@ public sealed class Espionage : Engine.Component
             .Ask(14, "When did you get in?",
                 "Twenty to eight. I drove down from Escondido after the call, and the 15 was a parking lot. I brought my coffee from home; by then the line at the lobby café is ten deep. The gate has a camera. Ask it; it doesn't like me either.")
             .Ask(15, "Where was your badge?",
-                "On its lanyard on my hall table, where it sleeps. Nobody came into my house; my neighbor's dog would have told the whole street. It opens the lobby and the clean room. Nothing else.")
+                "Where it always is, I thought. I didn't go looking for it until security called. It opens the lobby and the clean room. Nothing else.")
             .Ask(16, "Who could make a log say it was you?",
                 "Not me. Test engineers can't even read the door logs. That's a terminal in the security office, and I've never been past its door.")
             .Ask(17, "Why would anyone pick you?",
@@ -92,14 +92,14 @@ public sealed class Espionage : Engine.Component
             .Ask(18, "Who else uses the lobby café?",
                 "Everybody, once the building fills up. Helen Marsh set up a book-swap shelf by the window, and half the building trades paperbacks on it. Even the night janitor leaves his westerns there on his way out.")
             .Ask(19, "What's the list worth?",
-                "To anyone in this building, nothing. To someone moving containers through the port, it's a map of where nobody looks. Forty boxes a quarter go through on paper alone.");
+                "To anyone in this building, nothing. To someone moving containers through the port, it's a map of where nobody looks. Forty boxes a quarter go through on paper alone.", dialog: 19);
 
         // Scene 3 opens once Sophie sends him to the gate camera.
         build.Investigation(3, "Gate and Turnstiles", 14)
             .Fact(20, "The Gate Record",
-                "The landlord's parking gate, staff permits since midnight. In: 05:50, permit 004, gray Volvo. 07:40, permit 117, blue Subaru. 08:29, permit 203, silver Civic. Out: 06:14, the janitorial contractor's white van. Nothing else in or out before nine.")
+                "The landlord's parking gate, staff permits since midnight. In: 05:50, permit 004, gray Volvo. 07:40, permit 117, blue Subaru. 08:29, permit 203, silver Civic. Out: 06:14, the janitorial contractor's white van. No other vehicle in or out before nine.")
             .Fact(22, "Still at 05:50",
-                "A woman alone at the wheel of the gray Volvo, her face turned from the lamp, in a gray fleece with the Corvane security patch. A black fob the size of a thumb hangs from the key ring in the ignition.")
+                "A woman alone at the wheel of the gray Volvo, her face turned from the lamp, in a gray fleece. A black fob the size of a thumb hangs from the key ring in the ignition.")
             .Fact(23, "Still at 07:40",
                 "Sophie Lindqvist alone in the blue Subaru, a travel mug on the dash and her badge on its lanyard around her neck. She holds it up to the camera out of habit. The gate arm doesn't need it.")
             .Fact(24, "The Lobby Turnstiles",
@@ -116,24 +116,24 @@ public sealed class Espionage : Engine.Component
             .Ask(28, "Who holds the admin key?",
                 "I do. My two officers work nine to five and neither of them has the password. The fob never leaves my key ring, and my key ring never leaves me. That's the point of a key.")
             .Ask(29, "Who else was in the building?",
-                "The night janitor, Rudy Almanza, until six or so. He does the east corridor last, right past the clean room. Contractors go everywhere with a mop and nobody looks at them. If I were you, I'd look at him.")
+                "The night janitor, Rudy Almanza, badge C-07, until six or so. He takes the trash out to the dumpsters behind the loading dock and does the east corridor last, right past the clean room. Contractors go everywhere with a mop and nobody looks at them. If I were you, I'd look at him.")
             .Ask(30, "And Connor Oswald?",
                 "The young man who built a back door for a cartel? He's very helpful now. Forgive me if I don't take his word on who can be trusted.")
             .Ask(31, "You take your coffee downstairs?",
-                "Every morning. A latte, and I leave a book on the swap shelf and take one home. A small civilized habit, detective. We don't have many left.", dialog: 19);
+                "Every morning. A latte, and I leave a book on the swap shelf and take one home. A small civilized habit, detective. We don't have many left.");
 
         // Scene 5 opens once both women have pointed at the swap shelf.
         build.Investigation(5, "The Lobby Café", 18, 31)
             .Fact(32, "The Swap Shelf",
-                "Two shelves by the café window, outside the turnstiles, and a card in careful capitals: TAKE ONE, LEAVE ONE. Thirty-odd paperbacks gone pale in the sun, and one that isn't: thick, new, pushed to the back of the bottom shelf.")
+                "Two shelves by the café window, outside the turnstiles and a few steps from the street door, and a card in careful capitals: TAKE ONE, LEAVE ONE. Thirty-odd paperbacks gone pale in the sun, and one that isn't: thick, new, pushed to the back of the bottom shelf.")
             .Fact(33, "The Paperback",
                 "\"The Quiet Tide,\" six hundred pages, a brass bookmark shaped like a chess knight. From page two hundred a hollow is cut through the pages. In it, an envelope: one hundred and fifty new hundred-dollar bills, $15,000.")
             .Fact(34, "The Folded Sheet",
-                "Pressed flat under the back endpaper, where a gloved hand leafing for the pages would miss it, a sheet of Corvane printer paper folded in four: a column of container numbers under the heading BLIND LIST Q3, and at the foot \"CR-PRINT-1, 06:02, page 14 of 14.\"")
+                "Pressed flat under the back endpaper, where a gloved hand leafing through would miss it, a sheet of printer paper folded in four: the last lines of a column of container numbers, and at the foot, \"CR-PRINT-1 · 14/14.\"")
             .Fact(35, "The Café Camera",
-                "06:34: a woman in a gray fleece, her back to the lens, slides a thick paperback onto the bottom shelf. 06:51: a man in a cap and leather gloves carries it to the corner table, sits six minutes and puts it back.")
+                "06:36: a woman in a gray fleece, her back to the lens, slides a thick paperback onto the bottom shelf. 06:51: a man in a cap and leather gloves carries it to the corner table, sits six minutes and puts it back.")
             .Fact(36, "The Register Tape",
-                "The café opens at 06:30. First sale, 06:33: one latte, paid by card at the Corvane staff discount. Second sale, 06:52: one espresso, paid in cash.");
+                "The café opens at 06:30. First sale, 06:35: one latte, paid by card at the Corvane staff discount. Second sale, 06:52: one espresso, paid in cash.");
 
         build.Finish();
     }

@@ -27,7 +27,7 @@ public sealed class TheTurningPoint : Engine.Component
             DropDownAnswersText = new List<string>
             {
                 "?,Alma Duarte,Stuart Fenn,Kenji Morrow",
-                "?,A forged customs release,A fake fire alarm,A repainted container number,Looped cameras,A new seal with two digits swapped",
+                "?,A forged customs release,A fake fire alarm,A repainted container number,Looped cameras,A replacement seal",
                 "?,Piotr Zielinski,Anton Volkov,The Panama shooting club,Dale Hargrove",
             },
             DropDownAnswers = new List<int> { 2, 5, 2 },
@@ -48,13 +48,13 @@ public sealed class TheTurningPoint : Engine.Component
             .Ask(0, "Walk me through your night.",
                 "Quiet. Rounds at midnight, two and four, every seal in the cage checked and logged. Nothing out of order until the crane weighed that box light this morning and customs opened it.")
             .Ask(1, "Who works nights with you?",
-                "Kenji Morrow on the forklift and one guard on the gate. That's all on a weeknight. Customs seals the boxes in the afternoon and goes home. Kenji knows the cage code; he's in and out of there all day.")
+                "Kenji Morrow on the forklift and one guard on the gate. That's all on a weeknight. Customs seals the boxes in the afternoon and goes home. Kenji and I both have the night code for the cage; he's in and out of there all day.")
             .Ask(2, "Show me the cage.",
                 "Cage three, at the back. I'll walk you over. Watch the rails; they're slick when the fog comes in.")
             .Ask(3, "Did anything leave the yard?",
-                "One truck, around three-thirty, taking our broken pallets out for repair. I signed it out myself. That's routine.")
+                "One truck, around three-thirty, taking our broken pallets out for repair. That's routine; the repair firm sends one when the stack gets high.")
             .Ask(4, "When does Kenji take his break?",
-                "Whenever I tell him. That night I sent him at three; he'd been on the fork since ten. I look after my people, detective.")
+                "When it's quiet. Kenji's been on this yard longer than I have. I don't stand over him with a stopwatch, detective.")
             .Ask(5, "Who's the agent for this box?",
                 "Piotr Zielinski, Fern Shipping Agency. The box was to load on the Baltic Fern next week. Polish fellow, very polite, brings pastries. He's been on the phone to me all morning about his rifles.")
             .Ask(6, "Ever had trouble like this before?",
@@ -73,7 +73,7 @@ public sealed class TheTurningPoint : Engine.Component
             .Fact(11, "The Forklift",
                 "The yard's only forklift stands by cage three, its hour meter at 1,204.6. Kenji's shift sheet: 1,204.2 at 03:00, going on break; 1,204.6 at 03:45, coming back.")
             .Fact(12, "The Cage Alarm Panel",
-                "The cage door opened once all night: at 03:02, on the night manager's code, closing at 03:31. No alarm sounded that night, fire or intruder; the fire panel logged one fault chirp at 02:31, a low battery in a smoke detector. The camera over the cage shows nothing but fog from 02:50 until four.")
+                "The cage door opened once all night: at 03:02, on the night code, closing at 03:31. No alarm sounded that night, fire or intruder; the fire panel logged one fault chirp at 02:31, a low battery in a smoke detector. The camera over the cage shows nothing but fog from 02:50 until four.")
             .Fact(13, "The Crane Scale",
                 "This morning the loading crane weighed the box at 4,100 kg, about what an empty forty-foot box weighs. The manifest says 7,900. That is why customs opened it.")
             .Fact(14, "The Bond Papers",
@@ -99,11 +99,11 @@ public sealed class TheTurningPoint : Engine.Component
             .Fact(21, "The Gate Log",
                 "18:05, customs car out. 02:40, white box truck in, \"pallet collection,\" booked the day before from the manager's office line. 03:36, the same truck out, \"empty pallets for repair,\" authorized S. Fenn. No customs vehicle back before seven.")
             .Fact(22, "The Break Sheet",
-                "\"K. Morrow, break 03:00 to 03:45, per S.F.\" Every other night this month Kenji's break is at one, for half an hour.")
+                "\"K. Morrow, break 03:00 to 03:45.\" Every other night this month Kenji's break is at one, for half an hour.")
             .Fact(23, "The Gate Camera",
                 "The time code runs unbroken all night. 03:36: the white truck, Baja plates with mud over the last three figures, a small owl painted on the cab door. A man in a yard vest, hood up against the fog, walks beside it and lifts the gate arm himself.")
             .Fact(24, "The Guard's Notebook",
-                "\"02:31. Fire panel chirping again, Mr. F. reset it. 02:35. Mr. F. says a truck is expected. Let it in, he'll handle the paperwork, no need to check the load. 02:50. Fog in off the bay, can't see cage three from here.\"")
+                "\"02:31. Fire panel chirping again, Mr. F. reset it. 02:35. Pallet truck, booked by the office. Mr. F. says let it in, he'll handle the paperwork, no need to check the load. 02:50. Fog in off the bay, can't see cage three from here. 03:20. North fence round. 03:50. Back at the gate.\"")
             .Fact(25, "The Pallet Stack",
                 "Behind the gate office, the yard's broken pallets wait for the repair firm: forty-odd, rain-dark, stacked higher than a man. The firm's last collection slip is pinned to the top one, dated Monday.")
             .Fact(26, "The Manager's Desk",
@@ -116,7 +116,7 @@ public sealed class TheTurningPoint : Engine.Component
             .Ask(28, "Where did you go?",
                 "The break room. The door takes a card; mine's on it at 03:01 and out again at 03:44. Two coffees and a sandwich from the machine and a ball game on my phone.")
             .Ask(29, "Did you hear anything?",
-                "The fork, on and off for twenty minutes, maybe more. I know that motor like my own car. I thought, that's funny, Mr. Fenn never drives the fork. I didn't go and look. He's the boss.")
+                "The fork, on and off for twenty minutes, maybe more. I know that motor like my own car, and whoever had it was riding the brake and grinding the mast. I didn't go and look. A break's a break.")
             .Ask(30, "Did you see the truck?",
                 "From the break room window: lights at cage three, then at the gate. A white truck. I figured he was doing me a favor and loading the broken pallets himself.");
 
@@ -125,11 +125,11 @@ public sealed class TheTurningPoint : Engine.Component
             .Ask(31, "Who were these rifles for?",
                 "Club de Tiro Los Halcones, Panama City, on my papers. If your customs officer says it is a shoe store, then I was deceived like you. An agent cannot visit every address he stamps.")
             .Ask(32, "Fenn's $40,000 came from your agency.",
-                "Consulting fees. It was not my money, detective. V. Marine wired it to Fern on the 2nd with instructions, and Fern sent it on the 3rd. My bank will tell you the same. I am a pipe, not a well.")
+                "Consulting fees. It was not my money, detective. V. Marine wired it to Fern on the 2nd with written instructions, and Fern sent it on the 3rd. Here is their instruction on their letterhead, with my bank's stamp on it. I am a pipe, not a well.")
             .Ask(33, "Who do you really work for?",
-                "You have read his name on the bond already. I will say it only once, detective. Volkov.", dialog: 16)
-            .Ask(34, "Why tell me?",
-                "Because a man who says that name to a policeman is already dead to him. I would rather be alive in your custody than free in his world.");
+                "For Fern Shipping Agency, which works for its clients, and you have their papers in your hand. I will not read them aloud for you, detective. Not in a room with a door.", dialog: 16)
+            .Ask(34, "What became of the Baltic Fern booking?",
+                "Canceled by V. Marine, by telex on the 1st, the day before the money moved. The freight was paid in full and they asked for nothing back. Here is the telex. Nobody throws away a paid passage for forty crates he still means to ship.");
 
         build.Finish();
     }

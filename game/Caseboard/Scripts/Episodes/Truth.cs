@@ -17,7 +17,7 @@ public sealed class Truth : Engine.Component
                 "Your father's ticket has a time on it. Ask the woman who ran dispatch which car he drove that night.",
                 "Internal Affairs logs every copy of its files. Ask Pike who asked for one, and what her own fax prints at the top of a page.",
                 "Claire's notebook says what she wanted to do. Her editor tells you what he did instead.",
-                "In 1999 only sworn officers carried a car call sign. Irene remembers a voice, and what became of it.",
+                "In 1999 only sworn officers carried a car call sign. Irene remembers a voice, and where she heard it again.",
                 "Put the sliver of fax header beside what Pike's own machine prints. Then ask who sits at the head table of a division awards dinner.",
             },
             QuestionDescriptions = new List<string>
@@ -29,7 +29,7 @@ public sealed class Truth : Engine.Component
             },
             DropDownAnswersText = new List<string>
             {
-                "?,Yes,Partly: Frank was careless on the radio,No: the leak was Unit 14's radio call",
+                "?,Yes,Partly: Frank was careless on the radio,No: it was another car",
                 "?,Sgt. Lorraine Pike,Irene Castillo,Dale Hargrove,Someone in Bayline Division command",
                 "?,Yes,No: she was used",
                 "?,Unit 14 was Frank Kessler,Unit 14 was a young officer who rose high,Unit 14 was a civilian on a stolen radio",
@@ -73,7 +73,7 @@ public sealed class Truth : Engine.Component
             .Fact(9, "The Trimmed Header",
                 "Every page was faxed, and the top edge trimmed off, all but a sliver of the header: \"…LINE DIV CMD.\"")
             .Fact(10, "The Inside Photo",
-                "Page four: a photograph of this spring's Bayline Division awards dinner, the speeches under way. Caption: \"At the head table, the captains and commanders of a division that buried this for twenty-five years.\"")
+                "Page four: a photograph of this spring's Bayline Division awards dinner. Caption: \"At the head table, where the night's speeches were made, the captains and commanders of a division that buried this for twenty-five years.\"")
             .Fact(11, "The Sidebar",
                 "\"Detective Theo Kessler was suspended in June over a secret bank account.\" The suspension was never announced. The order went to three desks: Kessler's, Internal Affairs and the Bayline Division command office.");
 
@@ -86,7 +86,7 @@ public sealed class Truth : Engine.Component
             .Ask(14, "Where did you meet?",
                 "At a marina on Shelter Island, a bench by the fuel dock, both times at dusk. He came on foot from the slips and left the same way.")
             .Ask(15, "Did you check any of it?",
-                "I tried. I wanted a second source, anyone from 1999 who'd go on the record. I took that to Martin Voss, my editor. The story ran two days later.")
+                "I tried. I wanted anyone from 1999 on the record, and nobody who worked that night would talk to me. Martin Voss, my editor, read the draft on Friday.")
             .Ask(16, "Did you call my father?",
                 "Once, at ten the night before we printed. He said he didn't leak it, and then he said he was tired. Martin called that a denial and put it in paragraph nine.")
             .Ask(17, "Can I see your notes?",
@@ -99,7 +99,7 @@ public sealed class Truth : Engine.Component
             .Fact(19, "Second Meeting",
                 "\"Thu. Same bench. Showed the fax pages in his folder, took them back. Says the son is 'compromised.' Wouldn't say how he knew about the suspension.\"")
             .Fact(20, "The Underlined Line",
-                "Underlined twice: \"NEED 2ND SOURCE. Ask Martin for two more days.\" Beside it, later, in red: \"Martin says no. Runs Sunday.\"")
+                "Underlined twice: \"NEED 2ND SOURCE. Ask Martin for two more days.\" Beside it, later, in red: \"Runs Sunday.\"")
             .Fact(21, "The Call to Frank",
                 "\"Called F. Kessler 22:00 Sat. Denies. Angry? No. Tired.\" Below it: \"Doesn't sound like a liar. Sounds like a man who's said it before.\"")
             .Fact(22, "The Folder",
@@ -123,11 +123,11 @@ public sealed class Truth : Engine.Component
             .Ask(28, "Did these pages come from IA?",
                 "They're ours. I know our stamp and our old typist's mistakes. But the original hasn't left my vault since 2000. Somebody had a copy.")
             .Ask(29, "Who has copied the file?",
-                "My log shows one copy, ever: eleven weeks ago, a full copy \"for command review,\" requested on Bayline Division command letterhead and signed for at the command office.")
+                "My log shows one copy, ever: eleven weeks ago, a full copy signed out \"for review,\" on a request slip with a scrawl for a signature. It went out by interoffice mail.")
             .Ask(30, "Could the fax have come from you?",
                 "Our machine prints \"BAYLINE DIV IA\" across the top of every page. And I cleared you in July; I don't build a case and burn it in the same summer.")
             .Ask(31, "Could Hargrove have gotten to it?",
-                "Dale Hargrove has been in federal custody since spring. Inmates don't get command files. And Dale would have sold them, not given them away.")
+                "Dale Hargrove has been in federal custody since spring. Inmates don't get IA files. And Dale would have sold them, not given them away.")
             .Ask(32, "Why help me?",
                 "Because paper should tell the truth, and somebody is making it lie. I take that personally, detective.");
 
@@ -138,13 +138,13 @@ public sealed class Truth : Engine.Component
             .Ask(34, "Which car was it?",
                 "Unit 14. I heard the number and wrote it on my pad. The recorder was fifteen minutes slow that week; my pad wasn't. It was just before ten.")
             .Ask(35, "Was my father Unit 14?",
-                "Frank was Unit 12 that night, on the Clairemont beat. I gave out the cars myself at roll call. When 14 came on the air, Frank had just called in a traffic stop on Genesee.")
+                "Frank was Unit 12 that night, on the Clairemont beat. I gave out the cars myself at roll call, and I wrote every car's calls on my pad as they came in.")
             .Ask(36, "Who had Unit 14?",
                 "I never knew. The roster for that shift went missing that week, and 14 was a spare car. But only sworn officers got a car call sign. No civilian ever touched one of my radios.")
             .Ask(37, "What did his voice sound like?",
-                "Young. Polite, careful, the kind who says \"ma'am\" on the air. Years later I heard that voice again, at a division awards dinner, reading out names from the head table. By the time I got through the crowd the speeches were over. I never found out which one.", dialog: 18)
+                "Young. Polite, careful, the kind who says \"ma'am\" on the air. This spring I heard it again, at the division's awards dinner, over the microphone. I was at the back with the other retirees. By the time I got through the crowd the speeches were over, and I never saw whose it was.", dialog: 18)
             .Ask(38, "Did you keep any copies?",
-                "Not a page. I handed my pad to Internal Affairs in 1999 and never saw it again. I don't own a fax machine, detective. I own a parrot.");
+                "Not a page. I handed my pad to Internal Affairs in 1999. It wasn't in their file when they were done, and with the roster gone, somebody told them 14 was Frank's car. I don't own a fax machine, detective. I own a parrot.");
 
         build.Finish();
     }

@@ -27,10 +27,10 @@ public static partial class StoryPanels
             Title = "The Turning Point",
             Lines =
             [
-                Say("Zielinski", "Volkov."),
+                Say("Zielinski", "I have a daughter in Gdansk, detective. Some names I will not say."),
                 Narrate("A yacht deck somewhere off the coast, at night. Lights on black water."),
                 Narrate("A man in a good coat sits alone at the stern, turning a chess knight slowly in his fingers."),
-                Say("Kessler", "A man who signs his name with a chess piece. The cartel case just got bigger."),
+                Say("Kessler", "He isn't afraid of me. He's afraid of somebody."),
             ],
             Volkov = true,
         },

@@ -4,11 +4,11 @@ public static partial class StoryPanels
 {
     private static readonly StoryPanel[] Nodes20To24 =
     [
-        Panel(19, "The Swap Shelf",
-            Narrate("The lobby café, early. Chairs still upside down on half the tables, the espresso machine ticking as it warms."),
-            Narrate("A hand in a leather glove draws a thick paperback from the back of the bottom shelf."),
-            Narrate("Between its pages, a brass bookmark in the shape of a chess knight."),
-            Say("Kessler", "A knight. Somebody likes to sign his work.")),
+        Panel(19, "The Buyer",
+            Narrate("A hotel room above the harbor, before dawn. The curtains open on a row of cranes and the lights of the container yard."),
+            Narrate("A man pulls on leather gloves, sets a flat cap on his head and counts a stack of new hundred-dollar bills into an envelope."),
+            Narrate("On the nightstand, a brass chess knight waits beside his room key."),
+            Say("Kessler", "Somebody always wants a map of where nobody looks.")),
 
         Panel(nameof(Dialogue.DarkStorms_Start), "Dark Storms",
             Narrate("Bayline Division, eight in the evening. On the wall screen, a satellite picture of the Baja coast and a white spiral turning slowly up it."),
