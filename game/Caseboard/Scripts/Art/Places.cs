@@ -40,7 +40,7 @@ public static class Places
         {
             ["The Account Opening Form"] = "papers", ["Branch Camera Stills"] = "cameras", ["Deposit Slips"] = "papers", ["The Photos"] = "board",
             ["The Anonymous Letter"] = "papers", ["Kessler's Informant Log"] = "files", ["Calendar and Archive Request"] = "office",
-            ["Trask's Invoice"] = "papers", ["The Frame Board"] = "board",
+            ["Trask's Invoice"] = "papers", ["Off the Books"] = "board",
         },
         ["TheTurningPoint"] = new() { ["The Bonded Cage"] = "warehouse", ["The Gate Office"] = "gate" },
         ["Truth"] = new() { ["The Article and Its Documents"] = "papers", ["Claire's Notes"] = "office" },

@@ -67,7 +67,7 @@ public sealed class Truth : Engine.Component
             .Fact(6, "The Front Page",
                 "\"COP'S SON SHIELDS CARTEL, AS FATHER ONCE DID.\" By Claire Abernathy. It says Frank Kessler leaked the meeting place of informant Ramón Ortiz, a lot behind a taco stand in San Ysidro, in 1999, and that his son now protects the Tecolotes.")
             .Fact(7, "The Transcript Page",
-                "A photocopy of the 1999 dispatch transcript: \"21:37, 14 to dispatch, confirm the meeting place for the informant Ortiz.\" The article calls Unit 14 \"Kessler's car\" and says nothing of where that came from.")
+                "A photocopy of the 1999 dispatch transcript: \"21:37, [static]-teen to dispatch, confirm the meeting place for the informant Ortiz.\" The article fills the gap with \"Fourteen\", calls Unit 14 \"Kessler's car\" and says nothing of where that came from.")
             .Fact(8, "The IA Pages",
                 "Three pages of Frank Kessler's 1999 Internal Affairs file, stamped \"CONFIDENTIAL, IA RECORDS.\" Only Internal Affairs and division command may hold copies.")
             .Fact(9, "The Trimmed Header",
