@@ -112,7 +112,7 @@ public sealed class Secrets : Engine.Component
 
         // A code at night and cash out of nowhere: enough for a warrant.
         build.Investigation(8, "Wendy's Apartment", 33, 26)
-            .Fact(36, "The Shoebox", "On the closet shelf, twenty-two plain white envelopes in a shoebox. All are empty but one, which holds three thousand dollars in used fifties. Each flap carries a date in pencil.")
+            .Fact(36, "The Shoebox", "On the closet shelf, twenty-two plain white envelopes in a shoebox. All are empty but one, which holds three thousand dollars in used fifties. Each flap carries a date in pencil; the last three read October 20, October 22 and December 29.")
             .Fact(37, "Hospital Bills", "Three years of bills from Mercy Ridge Medical Center for her mother's treatment, stamped paid at the cashier's window, in cash, never more than three thousand dollars at a time.")
             .Fact(38, "The Kitchen Drawer", "Under the takeout menus, a cheap prepaid phone, switched off but charged: the same model, from the same Palm Avenue corner store, as the second phone taken from Dale Hargrove in the spring. The store's register tape has both sold in one cash sale, three years ago. Her own phone sits on the counter in a flowered case.")
             .Fact(39, "The Calendar", "A kitchen wall calendar for last year, and the years before it in a drawer: her mother's treatments in blue ink, and on some evenings a small pencil tick with no word beside it. Last year's ticks include October 19 and 21 and December 28.");
