@@ -63,7 +63,7 @@ public sealed class DoubleBack : Engine.Component
             .Ask(5, "Anyone who'd hide him?",
                 "Father Julián. Santa Cecilia has a night house in El Cajon now, and Tomás fixed its roof for nothing last winter. If he went to anyone, he went to the Father.")
             .Ask(6, "Could he have gone to his mother?",
-                "In Tijuana? It's where he always runs, since he was a boy. But two men in a gray car have sat outside her house since the news. She called me crying. If he went there, they have him.")
+                "In Tijuana? It's where he always runs, since he was a boy. But two men in a gray car have sat outside her house since the news. They ask the neighbors when her son comes home. She called me crying. If he went there, they have him.")
             .Ask(7, "Where was he calling from?",
                 "He wouldn't say. My phone showed no number. Behind him a machine kept dropping ice, and twice I heard a little bell, the kind on a hotel desk. At the end he said: \"Don't go home tonight, Bea. Not until the detective says.\"");
 
@@ -81,18 +81,18 @@ public sealed class DoubleBack : Engine.Component
         build.Investigation(2, "The Call Record", 5)
             .Fact(13, "The Phone Company Trace", "The call reached Beatriz's phone at 23:41 from a pay phone, not a cell: (619) 555-0172, on the 1100 block of East Main Street, El Cajon.")
             .Fact(14, "The 1100 Block",
-                "Two pay phones on the block. One hangs on the sidewalk outside the Santa Cecilia night house, beside a bus stop. The other is inside the office lobby of the Sunview Motor Lodge, between a rattling ice machine and the front desk, where a brass bell waits for night arrivals.")
+                "Two pay phones on the block. One hangs on the sidewalk outside the Santa Cecilia night house, beside a bus stop. The other is in the office lobby of the Sunview Motor Lodge, three doors down. Father Julián, asked at the night house door, says he takes men in at seven, locks up at ten, and will not say who sleeps there.")
             .Fact(15, "The Night Register",
-                "Room 12 was taken three days ago at noon, paid in cash for a week, under the name \"T. Rafael.\" The clerk remembers a thin, tall man with a cardboard tube he wouldn't put down.")
-            .Fact(16, "The Do Not Disturb Sign",
-                "Room 12's curtains are drawn and the sign has hung on the door for three days. The clerk leaves coffee outside at eight; the cup is always gone by nine.");
+                "Room 12 was taken Friday at noon, the day after the tunnel, paid in cash for a week, under the name \"T. Rafael.\" The clerk remembers a man on foot with no bag, only a roll of big paper sheets under his arm.")
+            .Fact(16, "The Night Clerk",
+                "Room 12's curtains are drawn and the Do Not Disturb sign has hung on the door since Friday. The clerk leaves coffee outside at eight; the cup is always gone by nine. Twice the man has phoned the desk to ask the same thing: keep the room next to his free, and if a woman asks for him, give her that key and nobody else.");
 
         // Scene 3 opens once the foreman has a name and the diary puts him near the maps.
         build.Investigation(3, "The Crew Office", 3, 8)
             .Fact(17, "The Shift Roster", "A clipboard by the back door. Tomás signed in at 20:30 and never signed out. Rafa's name is not on the sheet at all. H. Lerma: out 17:20, back 18:10, \"hardware.\" At the bottom, in the foreman's hand: \"01:10 shift closed, all out. H. Lerma.\"")
             .Fact(18, "The Whiteboard", "The night's plan in block capitals: \"BR. 3 — INGENIERO — AIR READINGS — LAST OUT.\" Someone has wiped the date but not the rest. In the corner, a snapshot of a man in a task force windbreaker, \"CALDER\" under it, and \"not before Saturday.\"")
-            .Fact(19, "The Key Board", "A board of hooks with painted labels. The hooks for \"HATCHES\" and \"FAN PANEL\" are empty, and a card taped beneath them reads \"Foreman's ring ONLY.\"")
-            .Fact(20, "The Padlock Receipt", "In the desk, a receipt from a hardware store on Otay Mesa Road: two high-security padlocks, one key each, no copies, paid in cash, Thursday 17:41. The agents cut one of the pair off the branch 3 hatch and the other off the fan panel cover.")
+            .Fact(19, "The Key Board", "A board of hooks with painted labels. The hooks for \"HATCHES\" and \"FAN PANEL\" are empty, and a card taped beneath them reads \"Foreman's ring ONLY.\" Hung on the hook by the agents, in an evidence bag: the two locks they cut off the branch 3 hatch and the fan panel cover on Friday morning, both brass Sentry 40s, the shackles still bright.")
+            .Fact(20, "The Padlock Receipt", "In the desk, a receipt from a hardware store on Otay Mesa Road: two Sentry 40 padlocks, brass, one key each, no copies cut, paid in cash, Thursday 17:41.")
             .Fact(21, "The Back Door Lock", "A new deadbolt on the door between Quiroz Tile and the back half, fitted this spring. Omar Quiroz says he keeps a key to every door in the building; his ring opens the showroom, the kiln room and the yard gate, and nothing on this side. Taped inside the door, in block capitals: \"QUIROZ TALKS TOO MUCH.\"");
 
         build.Finish();

@@ -52,13 +52,13 @@ public sealed class Labyrinth : Engine.Component
             .Ask(0, "How far does it go?",
                 "Half a mile, and it turns every hundred and thirty feet or so. It comes up somewhere on Calle Ocho in Tijuana, where three buildings back onto the fence: the church of San Judas, a junkyard, and the Tortillería San Judas, shuttered since spring. Our survey can't choose between them, and the Mexican police want one address before they kick a door.")
             .Ask(1, "Who found the body?",
-                "My team, on the first sweep at dawn. A side branch behind a steel hatch, bolted from our side with a brand-new padlock. There are six hatches down there and not one of the others has a lock. He was on the floor beside a flashlight that had run dry.")
+                "My team, on the first sweep at dawn. A side branch behind a steel hatch, bolted from our side with a brand-new padlock. There are three side branches down there, each behind a hatch, and neither of the other two has a lock. He was on the floor beside a flashlight that had run dry.")
             .Ask(2, "Can I go down?",
                 "Hard hat, and stay on the rope line. The air in the side branches is still bad; we've had blowers running since six. And don't make too much of the bolt. Crews in these holes throw every bolt at the end of a shift to slow us down. Somebody in a hurry could have thrown that one without looking.")
             .Ask(3, "Whose name is on the lease?",
                 "Quiroz Tile. The manager, Omar Quiroz, says he sublets the back half to a contractor he never met. He's in the showroom, sweating through his shirt.")
             .Ask(4, "Who else is here at night?",
-                "A night watchman, Benny Ortega, seventy if he's a day. He sleeps in the hut by the gate, and he's the one who unlocked it for us this morning. He says he heard digging for months and thought it was the kiln. He's lying and he knows I know it; he keeps in the hut until his lawyer comes.")
+                "A night watchman, Benny Ortega, seventy if he's a day. He sleeps in the hut by the gate, and he's the one who unlocked it for us this morning. He says he heard digging for months and thought it was the kiln. He's lying, and he knows I know it. He's staying in the hut and won't say another word until his lawyer comes.")
             .Ask(5, "Who told you about this place?",
                 "An informant we call Piojo. He rides with the night crew. He said the Owls would open it for traffic tonight and come up \"under the saint\" on Calle Ocho. When my men found a body, I thought they'd made him. Then he phoned my desk at six this morning from Tijuana, asking when he gets paid.");
 
@@ -72,7 +72,7 @@ public sealed class Labyrinth : Engine.Component
                 "New timber shoring, every beam sound. No loose earth near the body and nothing fallen from the roof. The floor is level from the hatch to the end, and the shaft is a thousand feet back.")
             .Fact(9, "The Engineer's Jacket",
                 "A quilted work jacket, \"T. RUELAS\" written inside the collar. In the pocket, the driver's license of Tomás Ruelas, 36, of San Ysidro, six foot one. The sleeves are rolled back twice at the cuffs.")
-            .Fact(10, "The Boots and the Notebook", "Work boots, size 9, laces double-knotted. A tape measure on the belt. In the shirt pocket, a notebook of readings in a neat small hand, one line per visit. The last page: \"Br. 3 — 23:10 — 20.4,\" \"Br. 3 — 23:50 — 18.9,\" \"Br. 3 — 00:30 — 16.2.\" Nothing after.")
+            .Fact(10, "The Boots and the Notebook", "Work boots, size 9, laces double-knotted. A tape measure on the belt. In the shirt pocket, a notebook of readings in a neat small hand, one line per reading. The last page: \"Br. 3 — 23:10 — 20.4,\" \"Br. 3 — 23:50 — 18.9,\" \"Br. 3 — 00:30 — 16.2.\" Nothing after.")
             .Fact(11, "The Coroner's Note",
                 "Field note, before the autopsy. Male, early thirties, five foot six. Dead since about one in the morning. A shallow bruise on the brow with flakes of rust in it; no other injury, no broken bone, no earth in the mouth or throat. No scars on either hand. A gold crown on a lower back molar. Cause of death to follow.")
             .Fact(12, "The False Branches",
@@ -100,7 +100,7 @@ public sealed class Labyrinth : Engine.Component
             .Ask(20, "Is this his jacket?",
                 "It's his. I wrote his name in the collar myself. But Tomás lends it to everyone; he is always warm and Rafa is always cold.")
             .Ask(21, "What does Tomás look like?",
-                "Tall, thin as a rake. Big feet: he wears an eleven and trips on every stair. I buy his boots, so I know.")
+                "Tall, thin as a rail. Big feet: he wears an eleven and trips on every stair. I buy his boots, so I know.")
             .Ask(22, "What would a stranger know him by?",
                 "The scar on his left hand. A table saw caught it when he was twenty, and the surgeons left a long white line from the knuckles to the wrist. Nobody could miss it.")
             .Ask(23, "Tell me about Rafa.",

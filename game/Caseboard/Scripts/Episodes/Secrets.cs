@@ -68,7 +68,7 @@ public sealed class Secrets : Engine.Component
             .Ask(11, "Do you know the other four?",
                 "Never met them. A pilot, a programmer? Detective, I sell watches and guitars to strangers. I don't make friends of them.")
             .Ask(12, "Did anyone ever quote the old name back to you?",
-                "Once, before the note. The kid who came for the three handguns that Tuesday: an owl on his wrist and a mouth like Chato Medina's, the one who got himself shot in Mazatlán. One of Chato's boys, I figured. He called me by the Oregon name and laughed. Sorel told me on the first day that the notes never leave the building. Somebody made a liar of him.");
+                "Once, before the note. The kid who came for the three handguns that Tuesday: an owl on his wrist and a mouth like Chato Medina's, the one who got himself shot in Mazatlán. One of Chato's boys, I figured. He called me by the Oregon name and laughed. You know how that Tuesday ended; you wrote it up. Sorel told me on the first day that the notes never leave the building. Somebody made a liar of him.");
 
         build.Dialog(3, "Tyler Redman", 1)
             .Ask(13, "What did they have on you?", "A night years ago when I flew a charter home with a drink in me and nearly met another plane's lights over Borrego. I never reported it. I told one man.")
@@ -92,14 +92,14 @@ public sealed class Secrets : Engine.Component
             .Ask(23, "Are the file cabinets locked?",
                 "They have locks. The key hangs on a hook inside the file room door, so I don't lose it. I know how that sounds now. We had a break-in downstairs two winters ago, a window smashed and the petty cash gone. The police said kids.")
             .Ask(24, "Who can get into the building after hours?",
-                "Three alarm codes: mine, Wendy's and the cleaning company's. The cleaners come at seven in the morning and lock up again when they go. I'm in before eight, Wendy by eight-thirty. I leave by six-thirty and I don't come back. I have a daughter and a long drive.")
+                "Three alarm codes: mine, Wendy's and the cleaning company's. The cleaners come at seven in the morning and lock up again when they go. I'm in before eight, Wendy by eight-thirty. I'm gone by a quarter to seven and I don't come back. I have a daughter and a long drive.")
             .Ask(25, "When are you out of town?",
                 "Every October, a conference in Sacramento, whichever week they hold it. Every Christmas week, my sister's in Vermont. Wendy keeps the office those weeks and moves my clients.")
             .Ask(26, "Has Wendy had money trouble?", "Her mother has cancer and poor insurance. Three years ago I lent Wendy two thousand dollars. A few months later she paid it back in cash, all at once, in an envelope. I was relieved. I didn't ask.");
 
         build.Investigation(6, "The File Room", 21)
             .Fact(27, "The Cabinets", "Four gray steel cabinets against the back wall. The locks are undamaged, and open. The key hangs on its hook inside the door at eye level, exactly where Dr. Sorel said it would be.")
-            .Fact(28, "Five Folders", "In drawers filed by surname, five folders sit one slot out of place: Windale, Oswald, Wolff, Redman, Reese. In each, the paper clips are on the wrong corner. The folders around them are filed neatly.")
+            .Fact(28, "Five Folders", "In drawers filed by surname, five folders sit one slot out of place: Windale, Oswald, Wolff, Redman, Reese. In each, the paper clips are on the wrong corner. They are among the fattest in the room, a hundred yellow pages and more apiece. The folders around them are filed neatly.")
             .Fact(29, "The Reading Table", "A small table under the window, covered in green felt, with a brass lamp on a swing arm. Bent low, the lamp throws a tight circle of light across the felt.")
             .Fact(30, "Door and Window", "The file room door has no lock of its own. Its window is painted shut and the paint is unbroken. The back door to the stairs has no marks on it, inside or out. The window smashed two winters ago was in the waiting room downstairs, and its new glass has never been touched.")
             .Fact(31, "The Appointment Books", "Dr. Sorel's books, one a year. Jesse Wolff: Thursdays, five years ago. Emma Windale: Tuesdays, four years ago. Mitch Reese: Fridays, three years ago. Connor Oswald: Mondays, two years ago. Tyler Redman: Wednesdays, last year.");
@@ -112,14 +112,14 @@ public sealed class Secrets : Engine.Component
 
         // A code at night and cash out of nowhere: enough for a warrant.
         build.Investigation(8, "Wendy's Apartment", 33, 26)
-            .Fact(36, "The Shoebox", "On the closet shelf, twenty-two plain white envelopes in a shoebox. All are empty but one, which holds three thousand dollars in used fifties. Each flap carries a date in pencil.")
+            .Fact(36, "The Shoebox", "On the closet shelf, twenty-two plain white envelopes in a shoebox. All are empty but one, which holds three thousand dollars in used fifties. Each flap carries a date in pencil; the last three read October 20, October 22 and December 29.")
             .Fact(37, "Hospital Bills", "Three years of bills from Mercy Ridge Medical Center for her mother's treatment, stamped paid at the cashier's window, in cash, never more than three thousand dollars at a time.")
             .Fact(38, "The Kitchen Drawer", "Under the takeout menus, a cheap prepaid phone, switched off but charged: the same model, from the same Palm Avenue corner store, as the second phone taken from Dale Hargrove in the spring. The store's register tape has both sold in one cash sale, three years ago. Her own phone sits on the counter in a flowered case.")
             .Fact(39, "The Calendar", "A kitchen wall calendar for last year, and the years before it in a drawer: her mother's treatments in blue ink, and on some evenings a small pencil tick with no word beside it. Last year's ticks include October 19 and 21 and December 28.");
 
         build.Investigation(9, "The Prepaid Phone", 38)
-            .Fact(40, "One Contact", "One saved contact: \"Archivist.\" Every call and every text on the phone, over three years, went to or came from that number. No other number ever reached it.")
-            .Fact(41, "The Requests", "Short, polite texts. \"Bring me the next page of the docket.\" \"Folder: Windale.\" \"Folder: Reese.\" \"Pay on delivery.\" Wolff, Redman and Oswald are asked for the same way, months apart. Some of her replies: \"He's in Sacramento the 17th to the 23rd. Tuesday?\" \"Closed Christmas week. Any night.\"")
+            .Fact(40, "One Contact", "One saved contact: \"Archivist.\" Every call and every text on the phone, over three years, went to or came from him. The number behind the name was changed four times, each time after a text from the old one: \"New number. Same docket.\" The last change was saved in February. No other number ever reached the phone.")
+            .Fact(41, "The Requests", "Short, polite texts. \"The next page of the docket, please.\" \"W., the Tuesday one.\" \"R., the Friday one.\" Three more are asked for the same way, months apart, each by an initial and a weekday. Some of her replies: \"He's in Sacramento the 17th to the 23rd. Tuesday?\" \"He's in Vermont Christmas week. Any night.\"")
             .Fact(42, "Sent Photos", "Hundreds of photos of handwritten pages, each lying on green felt in a circle of lamplight. They went out in batches, always between 21:40 and 22:50. Last year's batches went on October 19, October 21 and December 28.")
             .Fact(43, "The Last Request", "Nine days ago, long after Dale Hargrove went into federal custody and his phones into evidence, and weeks after Chato Medina was buried: \"Did the clinic ever treat a Frank Kessler? Look hard.\" Wendy: \"No record.\" The reply: \"Good. Forget the name.\"");
 
@@ -132,8 +132,8 @@ public sealed class Secrets : Engine.Component
             .Ask(47, "Who is the Archivist?", "Is that a person? It sounds like somebody who works in a basement. I work at a front desk.")
             .Ask(48, "Look at these photos from the phone.",
                 "Green felt and a lamp. Half the offices in Hillcrest have a table like that. It doesn't mean anything.")
-            .Ask(49, "Where did the cash for Dr. Sorel's loan come from?", "You've been through my apartment. Then you know about the envelopes. Three thousand each time, in my mailbox a day or two after, nothing written on it. It paid for my mother's chemo. I'd do it again for her. I hate that I would.")
-            .Ask(50, "What did he want with Frank Kessler?", "I never saw him. A voice: an older man, calm, polite, never in a hurry. He called the folders \"the docket.\" Nine days ago he wanted a Frank Kessler, and I looked, every year we have. There has never been a Kessler at Harborlight. When I told him, he wrote \"Good.\" Who is he to you?");
+            .Ask(49, "Where did the cash for Dr. Sorel's loan come from?", "You've been through my apartment. Then you've counted the envelopes, and you've seen my mother's bills. Put them side by side if you like. My mother is alive, Detective. That's all I'm going to say about money.")
+            .Ask(50, "Does the name Frank Kessler mean anything to you?", "A man asked me that once, on a phone. An older man, calm, polite, never in a hurry, who called the folders \"the docket\" like a lawyer would. I told him the truth: there has never been a Kessler at Harborlight. I know every folder in that room. Who is he to you?");
 
         build.Finish();
     }

@@ -15,12 +15,12 @@ public sealed class ShadowsOfThePast : Engine.Component
             {
                 "The Archive Box says what the department believed in 2004. Treat every line of it as a claim, and test it against the boxes below.",
                 "Who knew the meeting place that night, and where was it never to be spoken? Ortiz's own file and the shift briefing answer.",
-                "Internal Affairs has Frank sitting in his car for seventeen minutes. Find someone who watched him during those minutes.",
+                "Internal Affairs has Frank sitting in his car for seventeen minutes, by the recorder's clock. Set that clock beside the ticket, the motorist's dash and the technician's book.",
                 "The recorder's clock was off when it was checked. By how much is written down. Which way, you must work out from a witness who watched a clock of her own.",
                 "Static ate the front of the caller's number. List the cars whose numbers end the way the tape does, then ask the motor pool which of them was out with a working radio.",
                 "Two dark green Fords with Sinaloa plates went south that night. The gas station clerk, the tire marks and the stand's owner tell you which one.",
                 "The 2003 lab sheet describes a pistol's mark. Lay it beside the 1999 report, then follow the pistol to the night it was seized.",
-                "The man with that pistol in 2003 was 27, from Culiacán, and favored his left leg. Find who was 24 and from Culiacán in 1999, then read what the wire service called the man with the pistol.",
+                "The man with that pistol in 2003 was 27, from Culiacán, and favored his left leg. Find who was 24 and from Culiacán in 1999. What his crew called him, Ortiz heard first; a rumor of a death is only as good as the name on the body.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -32,7 +32,7 @@ public sealed class ShadowsOfThePast : Engine.Component
             },
             DropDownAnswersText = new List<string>
             {
-                "?,Frank Kessler,Beto Lara,A robber,Ignacio Salcedo,A rival informant,A Tijuana street crew",
+                "?,Frank Kessler,Beto Lara,Humberto Salas,Ignacio Salcedo,A rival informant,A Tijuana street crew",
                 "?,Frank Kessler told them,The radio call on the open channel,Lupe Ortiz let it slip,A newspaper story,Ortiz's own pager",
                 "?,Unit 11,Unit 12,Unit 14,Unit 17",
                 "?,21:12,21:22,21:37,21:52,22:05,22:18,22:40,23:02",
@@ -55,9 +55,9 @@ public sealed class ShadowsOfThePast : Engine.Component
         // the menu reads like the cartons: the 2004 summary first, the man himself last.
         build.Investigation(0, "Ramón Ortiz's Informant File")
             .Fact(0, "The Registration Card", "Ramón Ortiz, 38, runner for a freight broker at the Otay Mesa truck yards. Informant for the joint customs task force from March 1997. Handler: Det. Sgt. Paul Brannigan, Bayline Division. One condition, underlined twice: his wife Lupe must never know.")
-            .Fact(1, "The Meeting Rules", "Brannigan's typed rules, initialed R.O.: meetings rotate among nine numbered places, and the place is chosen on the day. Brannigan phones it to dispatch, in words, so a cover car can be sent if needed. It is never written outside this file and never spoken on the radio.")
-            .Fact(2, "The Place List", "Nine places on an index card in Brannigan's hand. Number 7: \"Lot behind Doña Marisela's taco stand, San Ysidro Blvd, by the dumpster.\" Clipped to it: \"Only copy of this list. Keep it that way.\"")
-            .Fact(3, "The Last Entry", "Sunday, November 14, 1999, 16:40, Brannigan: \"Meet tonight 22:00, place 7. Phoned the lot to dispatch by name, 16:45. No cover car assigned. Will page R.O. the time and the number only.\" The next page is blank.")
+            .Fact(1, "The Meeting Rules", "Brannigan's typed rules, initialed R.O.: meetings rotate among nine numbered places, listed on one index card in Brannigan's hand, the only copy, clipped inside this file. The place is chosen on the day. Brannigan phones it to dispatch, in words, so a cover car can be sent if needed. It is never written anywhere else and never spoken on the radio.")
+            .Fact(2, "The Tip Sheet", "Ortiz's last tip, taken down by Brannigan on Monday, November 8, 1999: \"The Owls have brought a new gun up from Culiacán, the son of a produce family with trucks of its own. Walks with a limp and hates to be seen doing it. The crew still calls him by the name he had as a kid in the fields: Yoro.\" Brannigan's note: \"Ask for more Sunday.\"")
+            .Fact(3, "The Last Entry", "Sunday, November 14, 1999, 16:40, Brannigan: \"Meet tonight 22:00, place 7, the lot behind Doña Marisela's taco stand. Phoned the lot to dispatch by name, 16:45. No cover car assigned. Will page R.O. the time and the number only.\" The next page is blank.")
             .Fact(4, "The Pager Log", "The pager company's printout for Ortiz's pager, 11/14/99: one message all day, at 21:12: \"2200 7.\" Nothing else came in or went out.")
             .Fact(5, "Men With Grudges", "Brannigan's list, with the homicide desk's checks penciled in later. Beto Lara, the brother-in-law, who owed Ortiz four thousand dollars: \"League night, Chula Vista lanes, 7 to 11 p.m. Scoresheets and lane attendant confirm.\" Nestor Cueva, \"El Cuervo,\" the informant dropped once Ortiz's tips proved better: \"In federal custody, El Centro, since Nov. 2.\"");
 
@@ -72,7 +72,7 @@ public sealed class ShadowsOfThePast : Engine.Component
         build.Investigation(2, "The Dispatch Transcript")
             .Fact(12, "The Cover Sheet", "Channel 1, Bayline Division's open patrol channel, Sunday, November 14, 1999. Typed for Internal Affairs from the logging recorder. Excerpt: 21:00 to 21:45. Dispatcher at position 2: I. Castillo. Her handwritten pad of the night went to Internal Affairs with the tape and was never filed here.")
             .Fact(13, "Stamped 21:34", "\"Twelve, traffic stop, Genesee Avenue at Balboa, white Honda.\" \"Copy, Twelve.\" Genesee and Balboa is in Clairemont, twenty-two miles north of the border.")
-            .Fact(14, "Stamped 21:37", "\"[static]-teen to dispatch. Please confirm the meeting place for the informant Ortiz.\" Dispatch: \"[static]-teen, lot behind Doña Marisela's, San Ysidro Boulevard, twenty-two hundred.\" The typist's note in the margin: the front of the call sign is lost both times. All of it on Channel 1, in the clear.")
+            .Fact(14, "Stamped 21:37", "\"[static]-teen to dispatch. Please confirm the meeting place for the informant Ortiz.\" Dispatch: \"[static]-teen, lot behind Doña Marisela's, San Ysidro Boulevard, twenty-two hundred.\" All of it on Channel 1, in the clear.")
             .Fact(15, "Stamped 21:38", "Dispatch, a beat later: \"[static]-teen, that should have gone by phone. Landline the station.\" The caller, a young man's voice by the typist's note: \"Thank you, ma'am.\" Nothing more from that car on the excerpt.")
             .Fact(16, "Stamped 21:41", "Dispatch to all units: \"Disregard the last traffic.\" Then a stalled car on the 163 and a noise complaint in Linda Vista until the excerpt ends.")
             .Fact(17, "The Maintenance Book", "The dispatch center's equipment log, copied into the box: \"Tue 11/16/99. Logging recorder clock 15 min out against the phone company's time-of-day line. Reset. Last check Mon 11/01, correct.\" Initialed by a technician.")
@@ -84,11 +84,11 @@ public sealed class ShadowsOfThePast : Engine.Component
             .Fact(21, "His Pockets", "Property list: a wallet holding $212 and his license, a gold watch still on his wrist, car keys, and a pager whose screen reads \"2200 7.\"")
             .Fact(22, "The Photographs", "Six black-and-white prints, none of them close. Three 9mm casings on the gravel, each beside a numbered card. The stand's back door is shut, its serving hatch padlocked, and the register inside still holds the night's takings.")
             .Fact(23, "Eleven Stands", "A homicide detective's note: between the freeway and the border gate, San Ysidro Boulevard has eleven taco stands, and six of them have a lot behind. \"Behind a taco stand narrows nothing.\"")
-            .Fact(24, "Tire Marks", "Fresh tire marks by the lot's back exit: a wide pickup tire of the size fitted to full-size Ford trucks, too wide for the compact models. The marks swing hard toward the boulevard, on the southbound side.");
+            .Fact(24, "Tire Marks", "Fresh tire marks by the lot's back exit, measured by the lab: a pickup's tread, 10 inches across. The marks swing hard toward the boulevard, on the southbound side.");
 
         build.Investigation(4, "Witness Statements")
             .Fact(25, "Marisela Fuentes", "Owner of the stand, 54: \"Two shots and then one more, five minutes after ten. The radio news had just done the headlines. From the back window I saw a young man limping, the left leg, going to a dark pickup. On the back of his hand, an owl tattoo.\"")
-            .Fact(26, "Tony Fuentes", "Her nephew, 19, at the grill: \"I keep a scanner by the grill. Just before ten, before the news came on, a cop asked dispatch where the informant Ortiz was meeting. Seventeen, I think he said. Or Eleven. Dispatch said our lot. I thought it was a joke.\"")
+            .Fact(26, "Tony Fuentes", "Her nephew, 19, at the grill: \"I keep a scanner by the grill. Just before ten, before the news came on, a cop asked dispatch where the informant Ortiz was meeting. Seventeen, I think he said. Or Eleven. Then the grill flared up and I lost what dispatch said back. I thought it was a joke.\"")
             .Fact(27, "Ken Whitaker", "Night clerk at the gas station across the boulevard: \"After the shots a dark green Ford pickup came out from behind the taco stand and turned south, fast. Sinaloa plates, starting VS. One man in it, nobody else. Then I called 911.\"")
             .Fact(28, "Lupe Ortiz", "His widow: \"Ramón worked nights at a cold-storage plant. That is what he told me for two years. I did not know about any police. How could I tell anyone where he would be, when I did not know what he was?\"")
             .Fact(29, "Beto Lara", "Brother-in-law, 46: \"I owed him four grand and I swung at him once, at a christening. I'm not proud. Sunday night I was bowling, league night in Chula Vista, seven to eleven. You want to know who knew his business, ask my sister. Lupe always knew where Ramón went at night.\"")
@@ -97,19 +97,19 @@ public sealed class ShadowsOfThePast : Engine.Component
 
         build.Investigation(5, "Border Crossing Records")
             .Fact(32, "The Answer From Mexico", "December 1999: Mexican customs answers a task force request with every southbound red-light inspection at the San Ysidro and Otay Mesa gates, 22:00 to midnight, November 14. A red light means a search and a handwritten card: plate, vehicle, driver's license.")
-            .Fact(33, "22:25, San Ysidro", "Dark green Ford Ranger, a compact pickup, Sinaloa plate VS-11-204. Driver Humberto Salas, 44, his wife beside him, a cooler of shrimp on the seat between them. Nothing declared.")
-            .Fact(34, "22:40, Otay Mesa", "Dark green Ford F-150, Sinaloa plate VS-27-318. Driver: Ignacio Salcedo Ruiz, 24, license issued in Culiacán. Cab and bed empty. The inspector's remark: \"Polite. Nervous. In a hurry.\"")
+            .Fact(33, "22:25, San Ysidro", "Dark green Ford Ranger, Sinaloa plate VS-11-204, 7-inch tires. Driver Humberto Salas, 44, his wife beside him, a cooler of shrimp on the seat between them. Nothing declared.")
+            .Fact(34, "22:40, Otay Mesa", "Dark green Ford F-150, Sinaloa plate VS-27-318, 10-inch tires. Driver: Ignacio Salcedo Ruiz, 24, license issued in Culiacán. Cab and bed searched, nothing found; the bench seat was not lifted. The inspector's remark: \"Polite. Nervous. In a hurry.\"")
             .Fact(35, "23:15, Otay Mesa", "Blue Chevrolet pickup, Sonora plates. Driver Arnulfo Peña, 61, with three crates of oranges and the receipt for them.")
-            .Fact(36, "Northbound, 18:12", "From the US side: the plate reader at San Ysidro logged Sinaloa plate VS-27-318 coming north at 18:12 that Sunday evening. It did not come north again that year.")
+            .Fact(36, "Northbound, 18:12", "From the US side: the primary inspector's typed log at San Ysidro lists Sinaloa plate VS-27-318 coming north at 18:12 that Sunday evening, one man aboard. The plate does not appear again that year.")
             .Fact(37, "The Sinaloa Registry", "A reply from Culiacán, March 2000: plate VS-27-318 belongs to a produce company owned by the Salcedo family. \"The son Ignacio, who kept the company's books: present address unknown.\"");
 
         build.Investigation(6, "Frank Kessler's IA File")
-            .Fact(38, "The Finding", "Internal Affairs, March 2000: \"The caller's number is lost in static. The watch sergeant had 11, 12 and 17 on patrol; Unit 14 was a spare, no officer rostered. Officer F. Kessler was cover car at two Ortiz meetings in the summer, on the southern beat, and knew his name. He is the likeliest source.\" No charge: evidence insufficient.")
+            .Fact(38, "The Finding", "Internal Affairs, March 2000: \"The caller's number is lost in static. With the roster page missing, we rely on the watch sergeant, who recalls 11, 12 and 17 on patrol and Unit 14 a spare, no officer rostered. Officer F. Kessler was cover car at two Ortiz meetings in the summer, on the southern beat, and knew his name. He is the likeliest source.\" No charge: evidence insufficient.")
             .Fact(39, "Unit 12", "Assignment sheet: Officer Frank Kessler, 48, night shift, Unit 12, the Clairemont and Kearny Mesa beat, every night of November 1999.")
             .Fact(40, "IA's Timeline", "In red pencil: \"Stop called in 21:34. Leak 21:37. Ticket written 21:51. So Kessler sat in his car seventeen minutes before he walked up to the motorist. Time enough to make the call.\"")
             .Fact(41, "The Ticket", "Carbon of ticket 50317, in Frank's hand: white Honda, red light at Genesee Avenue and Balboa Avenue. Time written at the top: 21:51. Signed by the driver.")
-            .Fact(42, "The Motorist", "Statement of the driver, Nina Castellanos, 31, a nurse due on shift at ten: \"He pulled me over at ten to ten. I was watching the dash clock the whole way, I was going to be late. He walked straight up and stood at my window writing, five minutes or more. He never touched his radio and never went back to his car until he'd handed me the ticket.\"")
-            .Fact(43, "Frank's Statement", "\"I covered Ortiz twice in the summer, when I worked the south. Not since September. That night I didn't know where he was meeting anyone. I was on Genesee writing a ticket. I am Unit 12. I have never called myself anything else.\"")
+            .Fact(42, "The Motorist", "Statement of the driver, Nina Castellanos, 31, a nurse due on shift at ten: \"He pulled me over at ten to ten. I was watching the dash clock the whole way, I was going to be late. He was at my window before I had it down, and he stood there writing, five minutes or more, till he handed me the ticket.\"")
+            .Fact(43, "Frank's Statement", "\"I covered Ortiz twice in the summer, when I worked the south. Not since September. That night I didn't know where he was meeting anyone. I was on Genesee writing a ticket to a nurse who was late for work, and I wrote it standing at her window.\"")
             .Fact(44, "The Resignation", "A letter dated May 4, 2000: Officer Frank Kessler resigns \"for the good of the department.\" Clipped behind it, in his hand: \"Not guilty. Not charged. Not wanted. F.K.\"");
 
         build.Investigation(7, "Ballistics, 1999 and 2003")
@@ -125,15 +125,15 @@ public sealed class ShadowsOfThePast : Engine.Component
             .Fact(52, "February 2000", "\"Officer investigated over informant's death.\" The story names Officer Frank Kessler of Bayline Division. The department \"does not comment on personnel matters.\" A photo of Frank leaving the station, one hand raised against the flash.")
             .Fact(53, "August 2000", "\"Stash house raided in San Ysidro, four blocks from the boulevard.\" Police seize cocaine, cash and two radio scanners tuned to Bayline Division's open patrol channel, with notebooks of overheard police calls going back to the fall of 1999. The house belongs to Los Tecolotes; its tenant, Fermín Ochoa, 52, is charged.")
             .Fact(54, "July 2001", "\"Tecolote bookkeeper turns federal witness.\" A man in his fifties testifies in San Diego federal court from behind a screen and goes into protection. The paper calls him the first Owl ever to talk.")
-            .Fact(55, "March 10, 2003", "Tijuana, from a wire service: a 27-year-old man from Culiacán, arrested on March 9 outside a nightclub on Avenida Revolución with a pistol, is freed for lack of evidence. Police withhold his name. His men call him by a boyhood name, \"El Yoro.\"")
+            .Fact(55, "April 22, 2003", "Culiacán, from a wire service: a young man found shot in a cane field east of the city, no papers on him, his face past knowing. State police call it \"a settling of accounts among the Owls\" and close it in a day. Nobody claims the body.")
             .Fact(56, "December 2003", "\"New head for Los Tecolotes.\" The paper has only the street name, El Yoro, and calls him young for the job. At his side, it says, stands an older accountant the police call El Contador.");
 
         build.Investigation(9, "The Archive Box")
             .Fact(57, "The Label", "Case 99-3206, Ramón Ortiz. Ten cartons, sealed June 2004, marked \"inactive.\" The clerk packed the newest papers on top, so the file reads downward, back toward the night and the man himself.")
             .Fact(58, "The Summary Sheet", "Typed when the box was sealed: \"Victim R. Ortiz, informant. Shot 11/14/99 behind a taco stand, San Ysidro Blvd. Shooter unidentified, whereabouts unknown. Leak of the meeting place attributed by IA to Ofc. F. Kessler, not charged. Inactive.\"")
             .Fact(59, "A Rumor, June 2003", "A homicide note stapled to the summary: \"Street talk says the Ortiz shooter was killed in Sinaloa in April. Another version has him dying in a prison up north. Unconfirmed. No name.\"")
-            .Fact(60, "The Sign-Out Card", "Signed out twice since 1999: in 2000, to Internal Affairs; and this week, to Det. T. Kessler, who carried it to a kitchen table in Chula Vista. On the back, two filings by the homicide desk, May and June 2003.")
-            .Fact(61, "The Inventory", "The clerk's list, 2004: \"Roster folder: page for 11/14 missing, noted by IA Dec. 1999, never found. Dispatch: typed excerpt only, tape recorded over, dispatcher's pad kept by IA. Ballistics: one lab envelope, not opened.\" Nothing else is marked missing.")
+            .Fact(60, "The Sign-Out Card", "Signed out twice since 1999: in 2000, to Internal Affairs; and this week, to Det. T. Kessler, who carried it to a kitchen table in Chula Vista. On the back, two filings by the records clerk, May and June 2003. Nobody signed the box out to read them.")
+            .Fact(61, "The Inventory", "The clerk's list, 2004: \"Roster folder: page for 11/14 missing, noted by IA Dec. 1999, never found. Dispatch: typed excerpt only, tape recorded over, dispatcher's pad kept by IA, asked for twice, never returned. Ballistics: one lab envelope, not opened.\" Nothing else is marked missing.")
             .Fact(62, "Frank's Name", "Frank Kessler's name appears on forty-one pages in the ten boxes, more often than the dead man's. Frank reads the count over Theo's shoulder and goes to make more coffee.");
 
         build.Finish(investigationsInFallingOrder: true);
