@@ -95,7 +95,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(16, "Needle's Calls",
                 "Eleven calls between Needle and this phone since March, the last on April 16. Every one after midnight, none longer than a minute. Never once in daylight.")
             .Fact(18, "Two Office Lines",
-                "April 1, 10:14, outgoing, two minutes, to TENTH AVE MARINE TERM. Rosa called it back: the terminal's switchboard. Emma Windale has worked the graveyard shift there for nine years. March 30, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither was called again.")
+                "April 1, 10:14, outgoing, two minutes, to TENTH AVE MARINE TERM. Rosa called it back: the terminal's switchboard. Emma Windale has worked the night shift there for nine years. March 30, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither was called again.")
             .Fact(19, "Missed Call, March 31",
                 "22:47, from Anchor: not answered, a voicemail left. The carrier keeps it behind a four-digit PIN. It is the only time Anchor ever called this phone.");
 

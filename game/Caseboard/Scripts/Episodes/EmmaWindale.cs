@@ -84,7 +84,7 @@ public sealed class EmmaWindale : Engine.Component
             .Ask(12, "How long did the call last?",
                 "Fifty minutes. Here's my log: incoming from Emma, 22:50, fifty minutes. We hung up at twenty to twelve because my husband wanted the lights off.")
             .Ask(13, "Did she ever leave the screen?",
-                "Once, for a blanket. A minute, maybe two. I could hear the kettle and her radio the whole time. Her place is tiny, and it's twenty minutes from the port.")
+                "Once, for a blanket. A minute, maybe two. I could hear the kettle and her radio the whole time. Her place is tiny, and it's fifteen minutes from the port.")
             .Ask(14, "Has Emma been in trouble before?",
                 "Never. There was a crash when she was nineteen, on the 94. Her friend Jolene was driving and took the ticket and the court date. Emma has been careful about everything ever since.")
             .Ask(15, "Is she short of money?",
@@ -147,7 +147,7 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(36, "Her Bank Statements",
                 "Pinned to the fridge: three months of statements. Rent, groceries, a car loan two payments late. No deposit but her pay.")
             .Fact(37, "The Kitchen",
-                "Blue tiles, a kettle, a radio, a laptop propped on the counter. The kitchen Nora saw on the video call, twenty minutes' drive from the port at night.");
+                "Blue tiles, a kettle, a radio, a laptop propped on the counter. The kitchen Nora saw on the video call, fifteen minutes' drive from the port at night.");
 
         build.Finish();
     }
