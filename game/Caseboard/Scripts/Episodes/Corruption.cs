@@ -119,7 +119,7 @@ public sealed class Corruption : Engine.Component
             .Fact(25, "The Cashier's Check",
                 "The markers were paid with a cashier's check for $31,500, dated November 12, drawn by Pronto Cambio, a check-cashing shop on Highland Avenue, National City. Purchaser: \"D.H.\"")
             .Fact(26, "DH Holdings LLC",
-                "Registered in Nevada through a filing service. Its only address is Box 114 at a mail shop on Shelter Island Drive. The shop's rental form for Box 114 is signed D. Hargrove and carries a copy of his driver's license.")
+                "Registered in Nevada through a filing service. Its only address is Box 114 at a mailbox store on Shelter Island Drive. The shop's rental form for Box 114 is signed D. Hargrove and carries a copy of his driver's license.")
             .Fact(27, "DH Holdings' Bank",
                 "One business account. Money in: wires from Congeladora Tres Ríos, Culiacán, Sinaloa, marked \"cold-chain consulting,\" $15,000 on February 28 and $20,000 on March 14 among them. Money out: a transfer on the fifteenth of each month to the personal account of Dale Hargrove.");
 
