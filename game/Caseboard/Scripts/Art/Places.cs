@@ -31,7 +31,7 @@ public static class Places
         {
             ["Ramón Ortiz's Informant File"] = "files", ["The Unit Roster Folder"] = "papers", ["The Dispatch Transcript"] = "papers",
             ["The Lot on San Ysidro Boulevard"] = "street", ["Witness Statements"] = "papers", ["Border Crossing Records"] = "gate",
-            ["Frank Kessler's IA File"] = "files", ["Ballistics, 1999 and 2003"] = "papers", ["Newspaper Clippings, 1999–2003"] = "board",
+            ["Frank Kessler's IA File"] = "files", ["The Ballistics Folder"] = "papers", ["Newspaper Clippings, 1999–2003"] = "board",
             ["The Archive Box"] = "files",
         },
         ["Labyrinth"] = new() { ["The Tunnel"] = "tunnel" },
