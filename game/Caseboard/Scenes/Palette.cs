@@ -19,6 +19,9 @@ public static class Palette
     public static readonly Rgba Muted = Rgba.Hex(0x8F97A6);
     public static readonly Rgba Thread = Rgba.Hex(0x9B3434, 0.8f);
     public static readonly Rgba Stamp = Rgba.Hex(0xB0413E);
+    /// Ink on the chapters' kraft cards, dark enough to read on the brown stock.
+    public static readonly Rgba KraftInk = Rgba.Hex(0x47361F);
+    public static readonly Rgba KraftStamp = Rgba.Hex(0x6A1C18);
     public static readonly Rgba Shade = new(0.02f, 0.03f, 0.05f, 0.78f);
     public static readonly Rgba OpenGlow = Rgba.Hex(0xF2B45A, 0.95f);
     public static readonly Rgba SelectionInk = Rgba.Hex(0x2A4E9E);

@@ -18,6 +18,7 @@ public static class Painters
         PictureBank.Register("speech", 48, 48, Speech);
         PictureBank.Register("magnifier", 48, 48, Magnifier);
         PictureBank.Register("wheel", 64, 64, Wheel);
+        Art.BoardArt.Register();
         Art.ArtBank.Register();
     }
 
