@@ -190,6 +190,7 @@ public static partial class MainScene
         }
         var kd3 = Ui.Box(bottom, "KD3Icon", Placement.Box(x + 4, 10, 190, 36), Palette.PanelLight, corner: 10);
         kd3.AddComponent<Engine.Button>().OnPress = () => MainMenu.instance.PlayKD3();
+        Ui.Frame(kd3, Palette.FrameOnDark);
         Ui.Text(kd3, "Label", Placement.Fill(), "Play the third game", FontFace.Interface, 16, Palette.Amber, TextAlign.Center);
         map.KD3Icon = kd3;
 

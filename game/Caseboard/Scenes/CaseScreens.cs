@@ -77,7 +77,7 @@ public static partial class MainScene
         Ui.Text(card, "Tag", Placement.Box(48, 36, 300, 22), "NEW CASE", FontFace.Document, 16, Palette.PaperMuted);
         var title = Ui.Text(card, "Title", Placement.Box(48, 62, 664, 56), "", FontFace.Story, 44, Palette.PaperInk);
         title.ShrinkToFit = true;
-        var stamp = Ui.Box(card, "Stamp", Placement.Box(48, 134, 240, 40), Palette.Stamp.WithAlpha(0.12f), corner: 6);
+        var stamp = Ui.Box(card, "Stamp", Placement.Box(48, 134, 240, 40), Palette.Stamp, BoardArt.Stamp);
         s.LevelDifficulty = Ui.Text(stamp, "LevelDifficulty", Placement.Fill(), "", FontFace.Document, 20, Palette.Stamp, TextAlign.Center);
         Ui.Box(card, "Rule", Placement.Box(48, 196, 664, 1), Palette.PaperMuted.WithAlpha(0.5f));
         s.LevelIntroText = Ui.Text(card, "LevelIntroText", Placement.Box(48, 214, 664, 110), "", FontFace.StoryItalic, 26, Palette.PaperInk);
@@ -111,6 +111,7 @@ public static partial class MainScene
             int index = i;
             var b = Ui.Box(view, "DialogScene" + i, Placement.Box(40 + i * 172, 48, 160, 178), Palette.Panel, corner: 12);
             b.AddComponent<Engine.Button>().OnPress = () => SceneMenu.instance.EnterScene(index);
+            Ui.Frame(b, Palette.FrameOnDark, 12);
             var face = Ui.Box(b, "Portrait", Placement.Box(30, 14, 100, 110), Rgba.Hex(0x9AA3B5), "silhouette");
             pictures.Faces.Add(face.GetComponent<ImageView>()!);
             var name = Ui.Text(b, "Name", Placement.Box(8, 128, 144, 44), "", FontFace.InterfaceBold, 16, Palette.Light, TextAlign.TopCenter);
@@ -191,6 +192,7 @@ public static partial class MainScene
             int index = i;
             var b = Ui.Box(list, "Question" + i, Placement.Row(0, 54), Palette.Panel, corner: 10, shown: false);
             b.AddComponent<Engine.Button>().OnPress = () => q.ClickQuestion(index);
+            Ui.Frame(b, Palette.FrameOnDark);
             b.AddComponent<RevealWhenShown>();
             var text = Ui.Text(b, "Text", Placement.Fill(), "", FontFace.InterfaceBold, 18, Palette.Light, TextAlign.Left);
             text.Padding = 14;
@@ -200,7 +202,8 @@ public static partial class MainScene
             var answered = list.AddChild("Answer" + i, shown: false);
             answered.Placement = Placement.Row(0, 40);
             var tick = Ui.Box(answered, "Tick", Placement.Box(14, 12, 18, 18), Palette.Amber, "mark");
-            var answer = Ui.Text(answered, "Text", new Placement { MaxX = 1, MaxY = 1, Left = 40, Right = -8 }, "", FontFace.Story, 21, Palette.Light);
+            // Kept to a comfortable reading measure rather than the full width of the list.
+            var answer = Ui.Text(answered, "Text", new Placement { MaxX = 1, MaxY = 1, Left = 40, Right = -150 }, "", FontFace.Story, 21, Palette.Light);
             answer.AutoHeight = true;
             answer.Padding = 6;
             answered.AddComponent<FitHeight>().Child = answer;
@@ -289,6 +292,7 @@ public static partial class MainScene
             if (i == 0) b.AddComponent<ShownStyle>().Companion = opensTag.View;
             var go = b.AddComponent<InvestigateButton>();
             b.AddComponent<Engine.Button>().OnPress = go.MoveToNewScene;
+            Ui.Frame(b, Palette.FrameOnDark, 8);
             var speech = Ui.Box(b, "Speech", Placement.Box(10, 5, 22, 22), Palette.Amber, "speech");
             var glass = Ui.Box(b, "Magnifier", Placement.Box(10, 5, 22, 22), Palette.Amber, "magnifier");
             var label = Ui.Text(b, "Label", new Placement { MaxX = 1, MaxY = 1, Left = 42 }, "", FontFace.InterfaceBold, 16, Palette.Light, TextAlign.Left);
@@ -298,7 +302,13 @@ public static partial class MainScene
             panel.ConnectedSceneButton_SpeechIcons.Add(speech);
             panel.ConnectedSceneButton_MagnifyingGlassIcons.Add(glass);
         }
-        panelView.CloseWith(() => panelView.Hide());
+        // The fact being read stands out in the list, until the sheet is put away or the scene changes.
+        var reading = view.AddComponent<ReadingMark>();
+        panelView.CloseWith(() =>
+        {
+            panelView.Hide();
+            reading.Clear();
+        });
 
         // The facts of the scene, all at once.
         for (int i = 0; i < FactRows; i++)
@@ -310,7 +320,12 @@ public static partial class MainScene
                 kind.GetComponent<ImageView>()!.Sprite = InvestigationPictures.IconFor(index);
                 panelView.Show();
                 panel.Investigate(index);
+                reading.Select(index);
             };
+            Ui.Frame(b, Palette.FrameOnDark, 8);
+            var now = Ui.Box(b, "Reading", Placement.Fill(), Palette.Amber, "roundline", corner: 8, shown: false);
+            Ui.Box(now, "Bar", Placement.Box(0, 4, 4, 28), Palette.Amber);
+            reading.Marks.Add(now);
             var icon = Ui.Box(b, "Kind", Placement.Box(9, 7, 22, 22), Palette.Muted, FactIcons.Sprite(FactKind.Document));
             pictures.FactKinds.Add(icon.GetComponent<ImageView>()!);
             var read = Ui.Box(b, "Read", Placement.Box(420 - 28, 8, 20, 20), Palette.Amber, "mark", shown: false);
@@ -341,6 +356,7 @@ public static partial class MainScene
             text.ShrinkToFit = true;
             var boxView = Ui.Box(row, "Choice" + i, Placement.Box(0, 34, 620, 44), Palette.PaperShade, corner: 8);
             var box = boxView.AddComponent<ChoiceBox>();
+            Ui.Frame(boxView, Palette.PaperMuted, 8);
             var caption = Ui.Text(boxView, "Caption", new Placement { MaxX = 1, MaxY = 1, Left = 14, Right = -40 }, "?", FontFace.Interface, 18, Palette.PaperInk, TextAlign.Left);
             caption.ShrinkToFit = true;
             Ui.Text(boxView, "Arrow", new Placement { MinX = 1, MaxX = 1, MaxY = 1, Left = -36, Right = -8 }, "\u25BE", FontFace.InterfaceBold, 20, Palette.PaperMuted, TextAlign.Center);

@@ -36,6 +36,7 @@ public static partial class MainScene
         var popup = Ui.Overlay(view, "AdPopupWindow", dim: 0.5f);
         var offer = Ui.Box(card, "VideoOffer", Placement.Box(296, 640 - 36 - 48, 280, 48), Palette.PanelLight, corner: 10);
         offer.AddComponent<Engine.Button>().OnPress = () => popup.Show();
+        Ui.Frame(offer, Palette.FrameOnDark);
         Ui.Text(offer, "Label", Placement.Fill(), "Free hint: sponsor card", FontFace.Interface, 17, Palette.Amber, TextAlign.Center);
         Ui.Button(card, "CloseHints", Placement.Box(860 - 36 - 150, 640 - 36 - 48, 150, 48), "Close", () => view.Hide(), ButtonStyle.Paper, 18);
         var pc = Ui.Box(popup, "Card", Placement.Centered(0.5f, 0.5f, 560, 280), Palette.Charcoal, corner: 14, blocks: true);

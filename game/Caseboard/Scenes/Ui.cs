@@ -42,20 +42,26 @@ public static class Ui
     public static ViewObject Button(ViewObject parent, string name, Placement p, string caption, Action? onPress,
         ButtonStyle style = ButtonStyle.Secondary, float size = 20, bool shown = true)
     {
-        var (fill, text) = style switch
+        var (fill, text, frame) = style switch
         {
-            ButtonStyle.Primary => (Palette.Amber, Palette.Ink),
-            ButtonStyle.Quiet => (Rgba.Hex(0x2B3444, 0.0f), Palette.Amber),
-            ButtonStyle.Paper => (Palette.PaperShade, Palette.PaperInk),
-            _ => (Palette.PanelLight, Palette.Light),
+            ButtonStyle.Primary => (Palette.Amber, Palette.Ink, Palette.AmberRim),
+            // A quiet button is a text link on a dark bar; its faint plate is there so hover can show.
+            ButtonStyle.Quiet => (Palette.QuietPlate, Palette.Amber, Palette.Amber.WithAlpha(0.55f)),
+            ButtonStyle.Paper => (Palette.PaperShade, Palette.PaperInk, Palette.PaperMuted),
+            _ => (Palette.PanelLight, Palette.Light, Palette.FrameOnDark),
         };
-        var v = Box(parent, name, p, style == ButtonStyle.Quiet ? Rgba.Hex(0x2B3444, 0.001f) : fill, corner: 10, shown: shown);
+        var v = Box(parent, name, p, fill, corner: 10, shown: shown);
         var b = v.AddComponent<Engine.Button>();
         b.OnPress = onPress;
+        Frame(v, frame);
         Text(v, "Label", Placement.Fill(), caption, style == ButtonStyle.Primary ? FontFace.InterfaceBold : FontFace.Interface, size, text, TextAlign.Center)
             .ShrinkToFit = true;
         return v;
     }
+
+    /// A thin rim round a control, so it stands out from what lies behind it even where its fill does not.
+    public static ViewObject Frame(ViewObject control, Rgba color, float corner = 10) =>
+        Box(control, "Frame", Placement.Fill(), color, "roundline", corner);
 
     public static TextLabel Caption(this ViewObject button) => button.Find("Label")!.GetComponent<TextLabel>()!;
 
@@ -73,7 +79,8 @@ public static class Ui
         frame.Placement = p;
         scroll = frame.AddComponent<ScrollView>();
         var content = frame.AddChild("Content");
-        content.Placement = Placement.Fill();
+        // The scroll bar runs in a gutter of its own, clear of the rows.
+        content.Placement = new Placement { MaxX = 1, MaxY = 1, Right = -14 };
         var list = content.AddComponent<VerticalList>();
         list.Spacing = spacing;
         list.FitContent = true;

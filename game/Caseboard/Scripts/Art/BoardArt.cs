@@ -6,11 +6,10 @@ namespace Caseboard.Art;
 /// The case board's own pictures: cork, index cards, the chapter's kraft card, the stamp and the halo.
 public static class BoardArt
 {
-    public const string Cork = "board-cork", CaseCard = "board-card", ChapterCard = "board-chapter", Stamp = "board-stamp", Halo = "board-halo", Fade = "fade-down";
+    public const string Cork = "board", CaseCard = "board-card", ChapterCard = "board-chapter", Stamp = "board-stamp", Halo = "board-halo", Fade = "fade-down";
 
     public static void Register()
     {
-        PictureBank.Register(Cork, 640, 360, CorkAt);
         PictureBank.Register(CaseCard, 160, 84, CaseCardAt);
         PictureBank.Register(ChapterCard, 160, 84, ChapterCardAt);
         PictureBank.Register(Stamp, 96, 32, StampAt);
@@ -19,7 +18,7 @@ public static class BoardArt
     }
 
     // Dark cork under one lamp: warm brown granules, darker towards the corners so the cards carry the light.
-    private static Rgba CorkAt(int x, int y)
+    public static Rgba CorkAt(int x, int y)
     {
         float nx = x / 640f - 0.5f, ny = y / 360f - 0.45f;
         float lamp = MathF.Max(0, 1 - MathF.Sqrt(nx * nx * 1.3f + ny * ny * 2.4f) * 1.2f);
@@ -49,7 +48,7 @@ public static class BoardArt
         float n = Noise(x, y, 37);
         float fibre = MathF.Abs(MathF.Sin((x * 0.7f + y * 0.2f + n * 25) * 0.4f)) * 0.03f;
         float k = 0.86f - n * 0.08f - fibre;
-        var c = new Rgba(k * 0.86f, k * 0.72f, k * 0.52f, 1f);
+        var c = new Rgba(k * 0.95f, k * 0.82f, k * 0.62f, 1f);
         float edge = MathF.Min(MathF.Min(x, 159 - x), MathF.Min(y, 83 - y)) + Hash(x, y, 39) * 2;
         if (edge < 3) c = c.Scale(0.78f);
         return c;
@@ -59,7 +58,7 @@ public static class BoardArt
     private static Rgba StampAt(int x, int y)
     {
         float d = MathF.Min(MathF.Min(x, 95 - x), MathF.Min(y, 31 - y));
-        float ink = d < 3 ? 1 : (d >= 4.5f && d < 5.5f ? 0.8f : 0);
+        float ink = d < 2.5f ? 1 : (d >= 3.5f && d < 4.3f ? 0.8f : 0);
         float wear = Noise(x, y, 41);
         float a = ink * Math.Clamp((wear - 0.2f) * 3, 0.25f, 1f);
         return new Rgba(1f, 1f, 1f, a);
