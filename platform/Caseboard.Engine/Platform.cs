@@ -37,6 +37,19 @@ public interface ITextMeasure
     float WrappedHeight(string text, FontFace face, float size, float width);
 }
 
+/// The game's window: whether it fills the screen. Hosts without a window keep the wish and nothing more.
+public interface IWindowControl
+{
+    bool FullScreen { get; }
+    void SetFullScreen(bool on);
+}
+
+public sealed class NoWindow : IWindowControl
+{
+    public bool FullScreen { get; private set; }
+    public void SetFullScreen(bool on) => FullScreen = on;
+}
+
 /// The services of one run of the game. The host sets them before the first scene is built.
 public static class Platform
 {
@@ -45,6 +58,7 @@ public static class Platform
     public static IAddressOpener Addresses { get; set; } = new NoAddressOpener();
     public static IMusicPlayer Music { get; set; } = new SilentMusic();
     public static ITextMeasure Text { get; set; } = new EstimatedTextMeasure();
+    public static IWindowControl Window { get; set; } = new NoWindow();
     public static string DataFolder { get; set; } = "";
 
     /// Closes the game as the window's close button would; each host sets its own.

@@ -116,6 +116,7 @@ public sealed class GameRun : IDisposable
         Platform.Music = music ?? new SilentMusic();
         Platform.Addresses = opener ?? new NoAddressOpener();
         Platform.Text = text ?? new EstimatedTextMeasure();
+        Platform.Window = new NoWindow();
         Platform.Notices.Clear();
         Prefs = PrefStore.Open(dataFolder, Log);
         Platform.Prefs = Prefs;

@@ -119,10 +119,10 @@ public static partial class MainScene
             var card = Ui.Box(labels, "Label" + n, Placement.Box(lx, ly, 194, 124), Rgba.White, chapter ? BoardArt.ChapterCard : BoardArt.CaseCard, shown: false);
             Ui.Box(card, "Ring", Placement.Fill(-4), Palette.Amber, "roundline", corner: 10);
             Ui.Box(card, "Edge", Placement.Row(0, 5), Palette.AmberDeep);
-            Ui.Text(card, "Kind", Placement.Box(12, 12, 170, 18), chapter ? "STORY CHAPTER" : "CASE " + CaseNumber(n), FontFace.Document, 14, chapter ? Palette.KraftInk : Palette.PaperMuted);
+            Ui.Text(card, "Kind", Placement.Box(12, 12, 170, 18), chapter ? "STORY CHAPTER" : "CASE " + CaseNumber(n), FontFace.Document, 15, chapter ? Palette.KraftInk : Palette.PaperMuted);
             Ui.Text(card, "Title", Placement.Box(12, 32, 170, 56), row.Title, FontFace.Story, 22, Palette.PaperInk);
             string sub = chapter ? "A chapter of the story" : Difficulty(n);
-            Ui.Text(card, "Detail", Placement.Box(12, 94, 170, 20), sub, FontFace.Document, 14, chapter ? Palette.KraftInk : Palette.Stamp).ShrinkToFit = true;
+            Ui.Text(card, "Detail", Placement.Box(12, 94, 170, 22), sub, FontFace.Document, 15, chapter ? Palette.KraftInk : Palette.Stamp).ShrinkToFit = true;
             Ui.Box(card, "Head", Placement.Box((x + CardWidth / 2) - lx - 14, y - 14 - ly - 2, 28, 28), Palette.Amber, "pin");
             map.Labels.Add(card);
         }

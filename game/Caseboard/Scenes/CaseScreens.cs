@@ -46,7 +46,7 @@ public static partial class MainScene
 
         // The case's header, over every screen of the case.
         var header = Ui.Box(cases, "CaseHeader", Placement.Row(0, 64), Rgba.Hex(0x0B0E14, 0.85f));
-        Ui.Text(header, "CaseFileTag", Placement.Box(24, 10, 160, 18), "CASE FILE", FontFace.Document, 14, Palette.AmberDeep);
+        Ui.Text(header, "CaseFileTag", Placement.Box(24, 6, 200, 22), "CASE FILE", FontFace.Document, 16, Palette.AmberDeep);
         s.CaseTitle = Ui.Text(header, "CaseTitle", Placement.Box(24, 26, 700, 34), "", FontFace.Story, 30, Palette.Light);
 
         BuildSceneMenu(cases, s);
@@ -115,7 +115,7 @@ public static partial class MainScene
             var face = Ui.Box(b, "Portrait", Placement.Box(30, 14, 100, 110), Rgba.Hex(0x9AA3B5), "silhouette");
             pictures.Faces.Add(face.GetComponent<ImageView>()!);
             var name = Ui.Text(b, "Name", Placement.Box(8, 128, 144, 44), "", FontFace.InterfaceBold, 16, Palette.Light, TextAlign.TopCenter);
-            var seen = SeenMarker(b, Placement.Box(112, 8, 40, 22), Palette.Amber, 0.2f);
+            var seen = SeenMarker(b, Placement.Box(96, 8, 56, 24), Palette.Amber, 0.2f);
             menu.SceneDialogButtons.Add(b);
             menu.SceneNames.Add(name);
             menu.OpenedDialogButtons.Add(seen);
@@ -132,7 +132,7 @@ public static partial class MainScene
             var thumb = Ui.Box(b, "Icon", Placement.Box(8, 8, 68, 68), Palette.PaperMuted, "magnifier");
             pictures.Thumbs.Add(thumb.GetComponent<ImageView>()!);
             var name = Ui.Text(b, "Name", Placement.Box(86, 8, 136, 68), "", FontFace.Document, 17, Palette.PaperInk, TextAlign.Left);
-            var seen = SeenMarker(b, Placement.Box(178, 6, 46, 20), Palette.Stamp, 0.15f);
+            var seen = SeenMarker(b, Placement.Box(168, 6, 56, 24), Palette.Stamp, 0.15f);
             menu.SceneInvestigationButtons.Add(b);
             menu.InvestigationSceneNames.Add(name);
             menu.OpenedInvestigationButtons.Add(seen);
@@ -160,7 +160,7 @@ public static partial class MainScene
     private static ViewObject SeenMarker(ViewObject button, Placement p, Rgba ink, float wash)
     {
         var seen = Ui.Box(button, "Entered", p, ink.WithAlpha(wash), corner: 6, shown: false);
-        Ui.Text(seen, "Text", Placement.Fill(), "SEEN", FontFace.Document, 12, ink, TextAlign.Center);
+        Ui.Text(seen, "Text", Placement.Fill(), "SEEN", FontFace.InterfaceBold, 14, ink, TextAlign.Center);
         return seen;
     }
 
@@ -179,7 +179,7 @@ public static partial class MainScene
         var frame = Ui.Box(view, "Portrait", Placement.Box(40, 24, 300, 380), Palette.Paper, "paper");
         var photo = Ui.Box(frame, "Photo", Placement.Box(20, 20, 260, 270), Rgba.Hex(0x5C6472), "silhouette");
         view.AddComponent<DialogPortrait>().Photo = photo.GetComponent<ImageView>()!;
-        Ui.Text(frame, "Tag", Placement.Box(20, 298, 260, 18), "INTERVIEW", FontFace.Document, 14, Palette.PaperMuted, TextAlign.TopCenter);
+        Ui.Text(frame, "Tag", Placement.Box(20, 294, 260, 22), "INTERVIEW", FontFace.Document, 16, Palette.PaperMuted, TextAlign.TopCenter);
         s.SceneMenu.SceneName = Ui.Text(frame, "SceneName", Placement.Box(14, 318, 272, 52), "", FontFace.Story, 28, Palette.PaperInk, TextAlign.TopCenter);
         s.SceneMenu.SceneName.ShrinkToFit = true;
         Ui.Button(view, "BackFromDialog", Placement.Box(40, 488, 300, 44), "Back to the scenes", () => ShowSceneList(screens), ButtonStyle.Secondary, 18);
@@ -240,7 +240,7 @@ public static partial class MainScene
         var shade = Ui.Overlay(parent, name, dim: 0.55f);
         var card = Ui.Box(shade, "Card", Placement.Centered(0.5f, 0.45f, 560, 220), Palette.Paper, "paper");
         Ui.Box(card, "Edge", Placement.Row(0, 5), Palette.AmberDeep);
-        Ui.Text(card, "Tag", Placement.Box(32, 26, 400, 20), "HOW IT WORKS", FontFace.Document, 15, Palette.PaperMuted);
+        Ui.Text(card, "Tag", Placement.Box(32, 26, 400, 20), "HOW IT WORKS", FontFace.Document, 16, Palette.PaperMuted);
         Ui.Text(card, "Text", Placement.Box(32, 52, 496, 100), text, FontFace.Interface, 18, Palette.PaperInk);
         Ui.Button(card, "Dismiss", Placement.Box(560 - 32 - 140, 220 - 32 - 44, 140, 44), "Understood", () => shade.Hide(), ButtonStyle.Primary, 17);
         shade.CloseWith(() => shade.Hide());
@@ -261,7 +261,7 @@ public static partial class MainScene
         var place = Ui.Box(view, "Place", Placement.Box(40, 10, 420, 140), Palette.Charcoal);
         pictures.Place = place.GetComponent<ImageView>()!;
         Ui.Box(place, "Caption", Placement.Box(0, 86, 420, 54), Rgba.Hex(0x0B0E14, 0.72f));
-        Ui.Text(place, "Tag", Placement.Box(14, 90, 392, 18), "SCENE", FontFace.Document, 14, Palette.Amber);
+        Ui.Text(place, "Tag", Placement.Box(14, 88, 392, 20), "SCENE", FontFace.Document, 16, Palette.Amber);
         var heading = Ui.Text(place, "InvestigationSceneName", Placement.Box(14, 106, 392, 32), "", FontFace.Story, 26, Palette.Light);
         heading.ShrinkToFit = true;
         s.SceneMenu.InvestigationSceneName = heading;
@@ -281,7 +281,7 @@ public static partial class MainScene
         var answerList = Ui.ScrollList(panelView, "AnswerScroll", Placement.Box(36, 82, 668, 218), 0, out var answerScroll);
         panel.Scroller = answerScroll;
         panel.Answer = Ui.Text(answerList, "Answer", Placement.Row(0, 40), "", FontFace.Document, 21, Palette.PaperInk, autoHeight: true);
-        var opensTag = Ui.Text(panelView, "OpensTag", Placement.Box(36, 310, 668, 20), "THIS FACT POINTS TO", FontFace.Document, 14, Palette.PaperMuted, shown: false);
+        var opensTag = Ui.Text(panelView, "OpensTag", Placement.Box(36, 306, 668, 22), "THIS FACT POINTS TO", FontFace.Document, 16, Palette.PaperMuted, shown: false);
         var slots = panelView.AddChild("ConnectedScenes");
         slots.Placement = Placement.Box(36, 332, 668, 180);
         var slotList = slots.AddComponent<VerticalList>();
