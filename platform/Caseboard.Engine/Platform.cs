@@ -68,6 +68,9 @@ public static class Platform
     /// window stays open until the answer. Set by the game; null closes at once.
     public static Func<bool>? AskBeforeClosing { get; set; }
 
+    /// Told when an address could not be opened, so the game can say so on screen; set by the game.
+    public static Action<string>? AddressFailed { get; set; }
+
     /// Messages that the game must show the player (a store that was moved aside, for instance).
     public static List<string> Notices { get; } = new();
 }

@@ -117,6 +117,7 @@ public sealed class GameRun : IDisposable
         Platform.Addresses = opener ?? new NoAddressOpener();
         Platform.Text = text ?? new EstimatedTextMeasure();
         Platform.Window = new NoWindow();
+        Platform.AddressFailed = null;
         Platform.Notices.Clear();
         Prefs = PrefStore.Open(dataFolder, Log);
         Platform.Prefs = Prefs;

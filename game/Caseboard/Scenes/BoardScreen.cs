@@ -194,6 +194,16 @@ public static partial class MainScene
         Ui.Text(kd3, "Label", Placement.Fill(), "Play the third game", FontFace.Interface, 16, Palette.Amber, TextAlign.Center);
         map.KD3Icon = kd3;
 
+        // Above the bottom bar, the word when a link could not be opened.
+        var note = Ui.Box(bottom.Parent!, "LinkNote", new Placement { MinY = 1, MaxY = 1, Left = 16, Right = 900, Top = -56 - 56, Bottom = -56 - 8 }, Palette.Paper, "paper", shown: false);
+        Ui.Box(note, "Edge", Placement.Box(0, 0, 4, 48), Palette.Stamp);
+        var noteText = Ui.Text(note, "Text", Placement.Fill(), "", FontFace.Interface, 16, Palette.PaperInk, TextAlign.Left);
+        noteText.Padding = 12;
+        noteText.ShrinkToFit = true;
+        var linkNote = bottom.Parent!.AddComponent<LinkNote>();
+        linkNote.Note = note;
+        linkNote.Text = noteText;
+
         var top = map.TopBar;
         Ui.Button(top, "OpenNotebook", Placement.Box(1280 - 176, 10, 156, 36), "Notebook", () => o.Notebook.Show(), ButtonStyle.Secondary, 17);
         Ui.Button(top, "OpenSettings", Placement.Box(1280 - 336, 10, 148, 36), "Settings", () => o.Settings.Show(), ButtonStyle.Secondary, 17);

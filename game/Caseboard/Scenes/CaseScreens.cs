@@ -93,6 +93,11 @@ public static partial class MainScene
             screens.LevelStart.Hide();
             ShowSceneList(screens);
         });
+        start.EnterPresses(() =>
+        {
+            screens.LevelStart.Hide();
+            ShowSceneList(screens);
+        });
     }
 
     private static void BuildSceneMenu(ViewObject cases, Screens s)
@@ -140,13 +145,14 @@ public static partial class MainScene
 
         // The scene list's own controls.
         Ui.Button(view, "LeaveCase", Placement.Box(40, 488, 210, 44), "Back to the board", () => MainMenu.instance.ExitInvestigation(), ButtonStyle.Secondary, 18);
-        var conclude = Ui.Button(view, "Conclude", Placement.Box(1280 - 40 - 260, 488, 260, 44), "Close the case", () => screens.ConcludeView.Show(), ButtonStyle.Primary, 19);
+        var conclude = Ui.Button(view, "Conclude", Placement.Box(1280 - 40 - 260, 488, 260, 44), "Make your accusation", () => screens.ConcludeView.Show(), ButtonStyle.Primary, 19);
         menu.ConcludeButton = conclude;
 
         var tip = Ui.Box(view, "SelectFirstScene", Placement.Box(300, 470, 640, 84), Palette.Amber, corner: 12, shown: false);
         Ui.Text(tip, "Text", Placement.Box(18, 10, 470, 64), "Pick a scene to begin. People to question are on top; places and evidence below. What you learn opens new scenes.", FontFace.Interface, 16, Palette.Ink);
         Ui.Button(tip, "Dismiss", Placement.Box(640 - 128, 22, 110, 40), "Got it", () => tip.Hide(), ButtonStyle.Secondary, 16);
         tip.CloseWith(() => tip.Hide());
+        tip.EnterPresses(() => tip.Hide());
         menu.SelectFirstScene = tip;
         // Escape on the scene list pauses; the way back to the board is its own button.
         view.CloseWith(() => PauseMenu.instance.Pause());
@@ -185,7 +191,7 @@ public static partial class MainScene
         Ui.Button(view, "BackFromDialog", Placement.Box(40, 488, 300, 44), "Back to the scenes", () => ShowSceneList(screens), ButtonStyle.Secondary, 18);
 
         // The questions, one after another; each answer appears under its question once asked.
-        var list = Ui.ScrollList(view, "QuestionList", Placement.Box(370, 16, 870, 520), 6, out var scroll, 4);
+        var list = Ui.ScrollList(view, "QuestionList", Placement.Box(370, 16, 870, 520), 6, out var scroll, 4, Palette.Ink);
         q.Scroller = scroll;
         for (int i = 0; i < QuestionRows; i++)
         {
@@ -222,16 +228,26 @@ public static partial class MainScene
             q.Deduction.Add(tick);
         }
 
-        // Notices and one-time explanations, each closed by its own control.
-        var unlocked = Ui.Box(view, "NewSceneUnlocked", Placement.Box(370, 470, 870, 62), Palette.Amber, corner: 12, shown: false);
-        Ui.Text(unlocked, "Text", Placement.Box(20, 8, 600, 46), "A new scene has opened on the case file.", FontFace.InterfaceBold, 18, Palette.Ink, TextAlign.Left);
-        Ui.Button(unlocked, "ToScenes", Placement.Box(870 - 290, 11, 150, 40), "Go to scenes", () => { unlocked.Hide(); ShowSceneList(screens); }, ButtonStyle.Secondary, 16);
-        Ui.Button(unlocked, "Dismiss", Placement.Box(870 - 130, 11, 110, 40), "Later", () => unlocked.Hide(), ButtonStyle.Secondary, 16);
+        // The notice of a new scene sits under the questions, never over them; it waits while an
+        // explanation is open and goes by itself after a few seconds.
+        var unlocked = view.AddChild("NewSceneUnlocked", shown: false);
+        unlocked.Placement = Placement.Box(370, 540, 856, 52);
+        var notice = Ui.Box(unlocked, "Card", Placement.Fill(), Palette.Amber, corner: 12);
+        Ui.Text(notice, "Text", Placement.Box(20, 4, 560, 44), "A new scene has opened on the case file.", FontFace.InterfaceBold, 18, Palette.Ink, TextAlign.Left);
+        Ui.Button(notice, "ToScenes", Placement.Box(856 - 290, 6, 150, 40), "Go to scenes", () => { unlocked.Hide(); ShowSceneList(screens); }, ButtonStyle.Secondary, 16);
+        Ui.Button(notice, "Dismiss", Placement.Box(856 - 130, 6, 110, 40), "Later", () => unlocked.Hide(), ButtonStyle.Secondary, 16);
         unlocked.CloseWith(() => unlocked.Hide());
+        unlocked.EnterPresses(() => { unlocked.Hide(); ShowSceneList(screens); });
         q.NewSceneUnlocked = unlocked;
 
         q.TutorialPopup = Tip(view, "TutorialPopup", "New scenes open when what you learn points somewhere new. Go back to the scene list to follow the lead; the questions here stay answered.");
         q.TutorialPopup2 = Tip(view, "TutorialPopup2", "Ask the questions in order. Each answer takes a moment to sink in before the next question comes to mind.");
+        var pacing = unlocked.AddComponent<NoticePacing>();
+        pacing.Card = notice;
+        pacing.Tips.Add(q.TutorialPopup);
+        pacing.Tips.Add(q.TutorialPopup2);
+        q.TutorialPopup.AddComponent<WhenHidden>().Then = pacing.Sync;
+        q.TutorialPopup2.AddComponent<WhenHidden>().Then = pacing.Sync;
         view.CloseWith(() => ShowSceneList(screens));
     }
 
@@ -244,6 +260,7 @@ public static partial class MainScene
         Ui.Text(card, "Text", Placement.Box(32, 52, 496, 100), text, FontFace.Interface, 18, Palette.PaperInk);
         Ui.Button(card, "Dismiss", Placement.Box(560 - 32 - 140, 220 - 32 - 44, 140, 44), "Understood", () => shade.Hide(), ButtonStyle.Primary, 17);
         shade.CloseWith(() => shade.Hide());
+        shade.EnterPresses(() => shade.Hide());
         return shade;
     }
 
@@ -278,7 +295,7 @@ public static partial class MainScene
         panel.Question = Ui.Text(panelView, "Question", Placement.Box(80, 24, 624, 40), "", FontFace.Document, 26, Palette.PaperInk);
         panel.Question.ShrinkToFit = true;
         Ui.Box(panelView, "Rule", Placement.Box(36, 70, 668, 1), Palette.PaperMuted.WithAlpha(0.5f));
-        var answerList = Ui.ScrollList(panelView, "AnswerScroll", Placement.Box(36, 82, 668, 218), 0, out var answerScroll);
+        var answerList = Ui.ScrollList(panelView, "AnswerScroll", Placement.Box(36, 82, 668, 218), 0, out var answerScroll, ground: Palette.PaperSeen);
         panel.Scroller = answerScroll;
         panel.Answer = Ui.Text(answerList, "Answer", Placement.Row(0, 40), "", FontFace.Document, 21, Palette.PaperInk, autoHeight: true);
         var opensTag = Ui.Text(panelView, "OpensTag", Placement.Box(36, 306, 668, 22), "THIS FACT POINTS TO", FontFace.Document, 16, Palette.PaperMuted, shown: false);
@@ -367,7 +384,7 @@ public static partial class MainScene
         }
         // Both on the left: the closing story panel has its controls at the bottom right, and the
         // button that opened this form sits there too; nothing may open under the pointer.
-        Ui.Button(form, "Submit", Placement.Box(40, 640 - 40 - 48, 240, 48), "Submit conclusion", () => c.SumbitAnswers(), ButtonStyle.Primary, 19);
+        Ui.Button(form, "Submit", Placement.Box(40, 640 - 40 - 48, 240, 48), "Submit my answers", () => c.SumbitAnswers(), ButtonStyle.Primary, 19);
         Ui.Button(form, "NotYet", Placement.Box(40 + 240 + 20, 640 - 40 - 48, 200, 48), "Not yet", () => view.Hide(), ButtonStyle.Paper, 18);
         view.CloseWith(() => view.Hide());
     }

@@ -27,6 +27,7 @@ public static partial class MainScene
         Ui.Text(card, "Text", Placement.Box(36, stamp == null ? 84 : 104, 548, 80), text, FontFace.Interface, 18, Palette.PaperInk);
         Ui.Button(card, closeName, Placement.Box(620 - 36 - 200, 260 - 36 - 46, 200, 46), closeCaption, () => view.Hide(), ButtonStyle.Primary, 18);
         view.CloseWith(() => view.Hide());
+        view.EnterPresses(() => view.Hide());
         return view;
     }
 }

@@ -10,6 +10,8 @@ public static class Palette
     public static readonly Rgba Panel = Rgba.Hex(0x202734);
     public static readonly Rgba PanelLight = Rgba.Hex(0x2B3444);
     public static readonly Rgba Paper = Rgba.Hex(0xEFE6D2);
+    /// Paper as the paper picture shows it, for fades that must melt into it.
+    public static readonly Rgba PaperSeen = Rgba.Hex(0xD5C6A8);
     public static readonly Rgba PaperShade = Rgba.Hex(0xDCD0B6);
     public static readonly Rgba PaperInk = Rgba.Hex(0x2B2620);
     public static readonly Rgba PaperMuted = Rgba.Hex(0x574D3E);

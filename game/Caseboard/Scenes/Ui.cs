@@ -69,11 +69,19 @@ public static class Ui
     public static ViewObject Overlay(ViewObject parent, string name, bool shown = false, float dim = 0.78f) =>
         Box(parent, name, Placement.Fill(), new Rgba(0.02f, 0.03f, 0.05f, dim), blocks: true, shown: shown);
 
+    /// Enter presses the panel's main control when no control has the keyboard focus.
+    public static void EnterPresses(this ViewObject view, Action press)
+    {
+        var shortcut = view.AddComponent<KeyShortcut>();
+        shortcut.Key = Key.Enter;
+        shortcut.OnKey = press;
+    }
+
     /// A closable panel: Escape runs the same action as its close control.
     public static void CloseWith(this ViewObject view, Action close) => view.AddComponent<Closable>().OnClose = close;
 
     /// A vertical list that scrolls inside the given box; returns the list's view.
-    public static ViewObject ScrollList(ViewObject parent, string name, Placement p, float spacing, out ScrollView scroll, float padding = 0)
+    public static ViewObject ScrollList(ViewObject parent, string name, Placement p, float spacing, out ScrollView scroll, float padding = 0, Rgba? ground = null)
     {
         var frame = parent.AddChild(name);
         frame.Placement = p;
@@ -85,6 +93,14 @@ public static class Ui
         list.Spacing = spacing;
         list.FitContent = true;
         list.Padding = padding;
+        if (ground is { } g)
+        {
+            // Where the list cuts a text, the text fades into the ground instead of ending on a hard edge.
+            var fade = frame.AddComponent<ScrollFade>();
+            fade.Scroll = scroll;
+            fade.Top = Box(frame, "FadeTop", new Placement { MaxX = 1, Top = 0, Bottom = 28, Right = -14 }, g, Art.BoardArt.FadeUp, shown: false);
+            fade.Bottom = Box(frame, "FadeBottom", new Placement { MinY = 1, MaxY = 1, MaxX = 1, Top = -36, Right = -14 }, g, Art.BoardArt.Fade, shown: false);
+        }
         return content;
     }
 }

@@ -6,7 +6,7 @@ namespace Caseboard.Art;
 /// The case board's own pictures: cork, index cards, the chapter's kraft card, the stamp and the halo.
 public static class BoardArt
 {
-    public const string Cork = "board", CaseCard = "board-card", ChapterCard = "board-chapter", Stamp = "board-stamp", Halo = "board-halo", Fade = "fade-down";
+    public const string Cork = "board", CaseCard = "board-card", ChapterCard = "board-chapter", Stamp = "board-stamp", Halo = "board-halo", Fade = "fade-down", FadeUp = "fade-up";
 
     public static void Register()
     {
@@ -15,6 +15,7 @@ public static class BoardArt
         PictureBank.Register(Stamp, 96, 32, StampAt);
         PictureBank.Register(Halo, 128, 96, HaloAt);
         PictureBank.Register(Fade, 4, 64, (_, y) => new Rgba(1f, 1f, 1f, MathF.Pow(y / 63f, 1.6f)));
+        PictureBank.Register(FadeUp, 4, 64, (_, y) => new Rgba(1f, 1f, 1f, MathF.Pow(1 - y / 63f, 1.6f)));
     }
 
     // Dark cork under one lamp: warm brown granules, darker towards the corners so the cards carry the light.
