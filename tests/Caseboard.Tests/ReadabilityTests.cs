@@ -40,7 +40,21 @@ public sealed class ReadabilityTests(ITestOutputHelper output)
         g.Press("Fact0");
     }
 
-    public static readonly Dictionary<string, Action<Game>> Screens = new()
+    private static MainScene.Screens Screens(Game g) => new()
+    {
+        DialogMenu = g.View("DialogMenu"),
+        InvestigationMenu = g.View("InvestigationMenu"),
+        SceneMenuView = g.View("SceneMenu"),
+    };
+
+    private static void Right(Game g, int node)
+    {
+        var data = Catalogue.ForNode(node)!;
+        var menu = g.Host.Scene.Find<ConcludeMenu>()!;
+        for (int i = 0; i < data.DropDownAnswers.Count; i++) menu.Dropdowns[i].Value = data.DropDownAnswers[i];
+    }
+
+    public static readonly Dictionary<string, Action<Game>> ScreensByName = new()
     {
         ["board, first visit"] = _ => { },
         ["board, a card picked"] = g => g.Press("Glow0"),
@@ -67,6 +81,9 @@ public sealed class ReadabilityTests(ITestOutputHelper output)
         ["investigation scene, nothing open"] = g => { Open(g, 1); SceneMenu.instance.EnterInvestigation(0); },
         ["investigation scene, a fact read"] = g => Read(g, 3, 0),
         ["conclusion"] = g => { Open(g, 0); g.Press("Conclude"); },
+        ["scene list, scenes visited"] = g => { Open(g, 3); SceneMenu.instance.EnterScene(0); g.CloseTips(); MainScene.ShowSceneList(Screens(g)); SceneMenu.instance.EnterInvestigation(0); MainScene.ShowSceneList(Screens(g)); },
+        ["case closed stamp"] = g => { Open(g, 0); g.Press("Conclude"); Right(g, 0); g.Press("Submit"); },
+        ["case solved notice"] = g => { Open(g, 0); g.Press("Conclude"); Right(g, 0); g.Press("Submit"); g.Host.RunFor(2); g.CloseStoryPanels(); },
         ["conclusion, wrong"] = g => { Open(g, 0); g.Press("Conclude"); g.Press("Submit"); },
         ["hints"] = g => { Open(g, 0); g.Press("OpenHints"); g.Press("RevealHint"); g.Press("RevealHint"); },
         ["hints, the sponsor card offer"] = g => { Open(g, 0); g.Press("OpenHints"); g.Press("VideoOffer"); },
@@ -78,14 +95,14 @@ public sealed class ReadabilityTests(ITestOutputHelper output)
         ["story panel, spoken"] = g => { g.Launch(0); g.Host.RunFor(4); },
     };
 
-    public static TheoryData<string> ScreenNames => new(Screens.Keys);
+    public static TheoryData<string> ScreenNames => new(ScreensByName.Keys);
 
     [Theory]
     [MemberData(nameof(ScreenNames))]
     public void Every_label_is_big_enough_and_stands_out_from_what_lies_behind_it(string screen)
     {
         using var game = new Game();
-        Screens[screen](game);
+        ScreensByName[screen](game);
         game.Host.Step();
         var labels = Readability.Labels(game.Host.Scene);
         Assert.NotEmpty(labels);

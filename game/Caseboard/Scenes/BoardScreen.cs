@@ -36,9 +36,6 @@ public static partial class MainScene
     /// Where each pin sits on the board: at the top of its card.
     public static readonly (float X, float Y)[] Pins = Enumerable.Range(0, 33).Select(n => (CardAt(n).X + CardWidth / 2, CardAt(n).Y - 2)).ToArray();
 
-    // The tack at the foot of a card, where the branch's threads are tied.
-    private static (float X, float Y) Foot(int node) => (CardAt(node).X + CardWidth / 2, CardAt(node).Y + CardHeight - 6);
-
     private static ViewObject BuildBoard(ViewObject root, out MapParts parts)
     {
         parts = new MapParts();
@@ -57,11 +54,11 @@ public static partial class MainScene
             line.Thickness = thickness;
         }
         for (int i = 0; i < 6; i++) Thread(threads, "Thread" + i + "-" + (i + 1), Pins[i], Pins[i + 1], Palette.Thread, 2);
-        for (int i = 7; i <= 11; i++) Thread(threads, "Thread6-" + i, Foot(6), Pins[i], Palette.Thread, 2);
-        for (int i = 7; i <= 11; i++) Thread(threads, "Thread" + i + "-12", Foot(i), Pins[12], Palette.Thread.WithAlpha(0.45f), 2);
+        for (int i = 7; i <= 11; i++) Thread(threads, "Thread6-" + i, Pins[6], Pins[i], Palette.Thread, 2);
+        for (int i = 7; i <= 11; i++) Thread(threads, "Thread" + i + "-12", Pins[i], Pins[12], Palette.Thread.WithAlpha(0.45f), 2);
         for (int i = 12; i < 32; i++) Thread(threads, "Thread" + i + "-" + (i + 1), Pins[i], Pins[i + 1], Palette.Thread, 2);
         var special = board.AddChild("SpecialCompleteLine", shown: false);
-        for (int i = 7; i <= 11; i++) Thread(special, "Thread" + i + "-12", Foot(i), Pins[12], Palette.Amber, 3);
+        for (int i = 7; i <= 11; i++) Thread(special, "Thread" + i + "-12", Pins[i], Pins[12], Palette.Amber, 3);
 
         var map = board.AddComponent<NodeSelection>();
         parts.Selection = map;
@@ -82,7 +79,6 @@ public static partial class MainScene
             var card = Ui.Box(pin, "Card" + n, Placement.Box(x, y, CardWidth, CardHeight), Rgba.White, chapter ? BoardArt.ChapterCard : BoardArt.CaseCard, shown: false);
             Ui.Text(card, "Kind", Placement.Box(10, 12, 72, 20), chapter ? "CHAPTER" : "CASE " + CaseNumber(n), FontFace.Document, 15, chapter ? Palette.KraftInk : Palette.PaperMuted);
             Ui.Text(card, "Title", Placement.Box(10, 36, 132, 46), row.Title, chapter ? FontFace.StoryItalic : FontFace.Story, 17, Palette.PaperInk);
-            if (n == 6 || (n >= 7 && n <= 11)) Ui.Box(card, "Tack", Placement.Box(CardWidth / 2 - 5, CardHeight - 11, 10, 10), Rgba.Hex(0x8A8F99), "circle");
             var done = Ui.Box(pin, "Completed" + n, Placement.Box(x + 78, y + 12, 66, 22), chapter ? Palette.KraftStamp : Palette.Stamp, BoardArt.Stamp, shown: false);
             Ui.Text(done, "Text", Placement.Fill(), chapter ? "READ" : "CLOSED", FontFace.InterfaceBold, 14, chapter ? Palette.KraftStamp : Palette.Stamp, TextAlign.Center);
             var follow = card.AddComponent<CardOnBoard>();

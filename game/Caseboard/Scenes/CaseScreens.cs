@@ -137,7 +137,7 @@ public static partial class MainScene
             var thumb = Ui.Box(b, "Icon", Placement.Box(8, 8, 68, 68), Palette.PaperMuted, "magnifier");
             pictures.Thumbs.Add(thumb.GetComponent<ImageView>()!);
             var name = Ui.Text(b, "Name", Placement.Box(86, 8, 136, 68), "", FontFace.Document, 17, Palette.PaperInk, TextAlign.Left);
-            var seen = SeenMarker(b, Placement.Box(168, 6, 56, 24), Palette.Stamp, 0.15f);
+            var seen = SeenMarker(b, Placement.Box(168, 6, 56, 24), Palette.Stamp, 0.05f);
             menu.SceneInvestigationButtons.Add(b);
             menu.InvestigationSceneNames.Add(name);
             menu.OpenedInvestigationButtons.Add(seen);
@@ -368,7 +368,7 @@ public static partial class MainScene
         Ui.Text(form, "Heading", Placement.Box(40, 46, 900, 44), "What happened? Answer every question to close the case.", FontFace.Story, 28, Palette.PaperInk);
         for (int i = 0; i < ConclusionRows; i++)
         {
-            var row = Ui.Box(form, "Row" + i, Placement.Box(40, 104 + i * 92, 900, 84), shown: false);
+            var row = Ui.Box(form, "Row" + i, Placement.Box(40, 98 + i * 90, 900, 84), shown: false);
             var text = Ui.Text(row, "Question", Placement.Box(0, 0, 900, 30), "", FontFace.Document, 19, Palette.PaperInk);
             text.ShrinkToFit = true;
             var boxView = Ui.Box(row, "Choice" + i, Placement.Box(0, 34, 620, 44), Palette.PaperShade, corner: 8);

@@ -116,7 +116,7 @@ public static partial class MainScene
             once.Card = control.TitleCard;
             once.Title = heading;
         }
-        Ui.Text(view, "Progress", Placement.Box(80, 616, 300, 30), "", FontFace.Document, 17, Palette.Muted).View.AddComponent<PanelProgress>().Panel = control;
+        Ui.Text(view, "Progress", Placement.Box(80, 618, 300, 30), "", FontFace.Interface, 17, Palette.Muted).View.AddComponent<PanelProgress>().Panel = control;
         var next = Ui.Button(view, "Next", Placement.Box(1280 - 80 - 200, 610, 200, 50), "Next", () => control.Next(), ButtonStyle.Primary, 19);
         control.NextButton = next;
         control.NextLabel = next.Caption();
