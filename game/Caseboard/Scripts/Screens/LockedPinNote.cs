@@ -17,7 +17,8 @@ public sealed class LockedPinNote : Component
         Text.Text = Why(node, n => Platform.Prefs.GetInt(SaveKeys.Node(n)) >= 1);
         var (x, y) = MainScene.Pins[node];
         float w = 250, h = 50;
-        float left = Math.Clamp(x - w / 2, 8, 1280 - 8 - w);
+        // Over the locked card's own place, clear of the open card before it.
+        float left = Math.Clamp(x - MainScene.CardWidth / 2, 8, 1280 - 8 - w);
         // Under the pin, or above it on the lowest rows, so it never runs into the bottom bar.
         float top = y + 24 + h < 650 ? y + 24 : y - 20 - h;
         Note.Placement = Placement.Box(left, top, w, h);
