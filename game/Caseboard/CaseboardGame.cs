@@ -54,5 +54,7 @@ public sealed class CaseboardGame : IGame
         LocalAdService.instance = null!;
         LeaveCasePrompt.instance = null!;
         PauseMenu.instance = null!;
+        LockedPinNote.instance = null!;
+        TextSizer.instance = null;
     }
 }

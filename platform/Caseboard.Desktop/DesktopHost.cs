@@ -78,6 +78,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (audio == null) run.Log.Info("No audio device could be opened; the game runs silently.");
         run.Services.Clipboard = new SdlClipboard(run.Log);
         run.Services.Quit = () => exitRequested = true;
+        run.Services.Window = new WindowControl(this);
         input = new InputRouter(() => run.Loop.Time)
         {
             CaretAt = (f, x, y) => renderer.Fields.PositionAt(f, x, y),
@@ -189,6 +190,19 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         shiftHeld = (mods & KeyMods.Shift) != 0;
         ctrlHeld = (mods & KeyMods.Ctrl) != 0;
+    }
+
+    // Full screen on the game's request, the same switch as F11.
+    private sealed class WindowControl(DesktopHost host) : IWindowControl
+    {
+        public bool FullScreen => host.graphics.IsFullScreen;
+
+        public void SetFullScreen(bool on)
+        {
+            if (host.graphics.IsFullScreen == on) return;
+            host.graphics.ToggleFullScreen();
+            host.drawnVersion = -1;
+        }
     }
 
     /// Keys that belong to the window, not the game: full screen and a screenshot.

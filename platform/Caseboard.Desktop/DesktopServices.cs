@@ -13,6 +13,7 @@ public sealed class DesktopAddressOpener : IAddressOpener
         if (!AddressRules.IsSafe(address))
         {
             Platform.Log.Error("Refused to open the address \"" + address + "\": only https addresses are opened.");
+            Platform.AddressFailed?.Invoke(address);
             return;
         }
         try
@@ -27,6 +28,7 @@ public sealed class DesktopAddressOpener : IAddressOpener
         catch (Exception e)
         {
             Platform.Log.Error("The address " + address + " could not be opened: " + e.Message);
+            Platform.AddressFailed?.Invoke(address);
         }
     }
 }

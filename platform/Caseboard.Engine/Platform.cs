@@ -46,6 +46,19 @@ public interface ITextMeasure
     float WrappedHeight(string text, FontFace face, float size, float width);
 }
 
+/// The game's window: whether it fills the screen. Hosts without a window keep the wish and nothing more.
+public interface IWindowControl
+{
+    bool FullScreen { get; }
+    void SetFullScreen(bool on);
+}
+
+public sealed class NoWindow : IWindowControl
+{
+    public bool FullScreen { get; private set; }
+    public void SetFullScreen(bool on) => FullScreen = on;
+}
+
 /// The services of one run of the game, made by the host when the run starts and dropped with it,
 /// so nothing one game set is seen by the next.
 public sealed class RunServices
@@ -56,11 +69,12 @@ public sealed class RunServices
 
     /// The saved progress; without a run, a store that holds nothing and keeps nothing.
     public PrefStore Prefs { get; init; } = PrefStore.Null;
-    public IAddressOpener Addresses { get; init; } = new NoAddressOpener();
+    public IAddressOpener Addresses { get; set; } = new NoAddressOpener();
     public IMusicPlayer Music { get; init; } = new SilentMusic();
     public ITextMeasure Text { get; init; } = new EstimatedTextMeasure();
     public string DataFolder { get; init; } = "";
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+    public IWindowControl Window { get; set; } = new NoWindow();
 
     /// Closes the game as the window's close button would; each host sets its own.
     public Action Quit { get; set; } = () => { };
@@ -68,6 +82,9 @@ public sealed class RunServices
     /// Asked when the player closes the window: true when the game puts a question first and the
     /// window stays open until the answer. Set by the game; null closes at once.
     public Func<bool>? AskBeforeClosing { get; set; }
+
+    /// Told when an address could not be opened, so the game can say so on screen; set by the game.
+    public Action<string>? AddressFailed { get; set; }
 
     /// Messages that the game must show the player (a store that was moved aside, for instance).
     public List<string> Notices { get; } = new();
@@ -142,6 +159,13 @@ public static class Platform
     public static string DataFolder => Services.DataFolder;
     public static IClipboard Clipboard => Services.Clipboard;
     public static Action Quit => Services.Quit;
+    public static IWindowControl Window => Services.Window;
+
+    public static Action<string>? AddressFailed
+    {
+        get => Services.AddressFailed;
+        set => Services.AddressFailed = value;
+    }
 
     public static Func<bool>? AskBeforeClosing
     {

@@ -25,7 +25,8 @@ public sealed class PictureTests
     public void Painters_stay_inside_their_picture_and_give_colours_between_0_and_1()
     {
         new CaseboardGame();
-        var names = new[] { "board", "paper", "panel", "pin", "vignette", "silhouette", "mark", "speech", "magnifier", "wheel", Caseboard.Art.ArtBank.Voice }
+        var names = new[] { "board", "paper", "panel", "pin", "vignette", "silhouette", "mark", "speech", "magnifier", "wheel", Caseboard.Art.ArtBank.Voice,
+            Caseboard.Art.BoardArt.CaseCard, Caseboard.Art.BoardArt.ChapterCard, Caseboard.Art.BoardArt.Stamp, Caseboard.Art.BoardArt.Halo, Caseboard.Art.BoardArt.Fade }
             .Concat(Caseboard.Art.Cast.People.Keys.Select(Caseboard.Art.ArtBank.SmallFace))
             .Concat(Caseboard.Art.PlaceKit.Tags.Select(Caseboard.Art.ArtBank.Thumb))
             .Concat(Enum.GetValues<Caseboard.Art.FactKind>().Select(Caseboard.Art.FactIcons.Sprite));

@@ -16,7 +16,11 @@ public class SettingsFileTests
     [InlineData("{ \"Muted\": true }", 0.8f, 0.8f, true)]
     [InlineData("[0.25, 0.5]", 0.8f, 0.8f, false)]
     [InlineData("{ \"Music\": 0.25, ", 0.8f, 0.8f, false)]
-    public void Each_field_of_the_players_settings_is_kept_when_it_can_be_read_and_only_the_others_default(string json, float music, float effects, bool muted)
+    [InlineData("{ \"Music\": 0.25, \"TextSize\": \"Largest\", \"FullScreen\": true }", 0.25f, 0.8f, false, TextSize.Largest, true)]
+    [InlineData("{ \"TextSize\": \"huge\", \"FullScreen\": \"yes\", \"Muted\": true }", 0.8f, 0.8f, true, TextSize.Standard, false)]
+    [InlineData("{ \"TextSize\": \"1\", \"Effects\": 0.5 }", 0.8f, 0.5f, false, TextSize.Standard, false)]
+    [InlineData("{ \"TextSize\": 2, \"FullScreen\": false }", 0.8f, 0.8f, false, TextSize.Standard, false)]
+    public void Each_field_of_the_players_settings_is_kept_when_it_can_be_read_and_only_the_others_default(string json, float music, float effects, bool muted, TextSize size = TextSize.Standard, bool full = false)
     {
         var dir = Path.Combine(Path.GetTempPath(), "caseboard-settings-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -26,7 +30,7 @@ public class SettingsFileTests
             using (RunServices.Enter(new RunServices { DataFolder = dir, Log = new DebugLog(null, echo: false) }))
             {
                 var s = PlayerSettings.Current;
-                Assert.Equal((music, effects, muted), (s.Music, s.Effects, s.Muted));
+                Assert.Equal((music, effects, muted, size, full), (s.Music, s.Effects, s.Muted, s.TextSize, s.FullScreen));
             }
         }
         finally

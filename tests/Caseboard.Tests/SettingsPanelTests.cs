@@ -1,3 +1,4 @@
+using Caseboard.Engine;
 using Xunit;
 
 namespace Caseboard.Tests;
@@ -27,5 +28,52 @@ public class SettingsPanelTests
         Assert.Equal((1f, 0.1f), (PlayerSettings.Current.Music, PlayerSettings.Current.Effects));
         game.Press("OpenSettings");
         Assert.Equal(("100%", "10%"), (game.Host.Label("MusicValue"), game.Host.Label("EffectsValue")));
+    }
+
+    [Theory]
+    [InlineData("TextStandard", 1f)]
+    [InlineData("TextLarge", 1.15f)]
+    [InlineData("TextLargest", 1.3f)]
+    public void A_text_size_scales_every_label_of_the_game_and_comes_back_after_a_restart(string button, float scale)
+    {
+        using var game = new Game();
+        var answer = game.View("Question0").Find("Text")!.GetComponent<TextLabel>()!;
+        var title = game.View("Title").GetComponent<TextLabel>()!;
+        float answerSize = answer.Size, titleSize = title.Size;
+        game.Press("OpenSettings");
+        game.Press("TextLargest");
+        game.Press(button);
+        Assert.Equal(answerSize * scale, answer.Size, 3);
+        Assert.Equal(titleSize * scale, title.Size, 3);
+        // Picking the same size twice does not grow the text again.
+        game.Press(button);
+        Assert.Equal(answerSize * scale, answer.Size, 3);
+
+        game.Restart();
+        Assert.Equal(scale, TextSizer.instance!.Scale);
+        Assert.Equal(answerSize * scale, game.View("Question0").Find("Text")!.GetComponent<TextLabel>()!.Size, 3);
+        Assert.Contains("\"TextSize\"", File.ReadAllText(Path.Combine(game.Folder, "settings.json")));
+    }
+
+    [Fact]
+    public void Full_screen_is_switched_from_the_panel_kept_and_asked_of_the_window_at_the_next_start()
+    {
+        using var game = new Game();
+        Assert.False(Platform.Window.FullScreen);
+        game.Press("OpenSettings");
+        Assert.Equal("Off", game.View("FullScreen").Caption().Text);
+        game.Press("FullScreen");
+        Assert.True(Platform.Window.FullScreen);
+        Assert.Equal("On", game.View("FullScreen").Caption().Text);
+
+        game.Restart();
+        Assert.True(Platform.Window.FullScreen);
+        Assert.True(PlayerSettings.Current.FullScreen);
+        // The window was switched back by its own key: the panel shows and keeps what the window does.
+        Platform.Window.SetFullScreen(false);
+        game.Press("OpenSettings");
+        Assert.Equal("Off", game.View("FullScreen").Caption().Text);
+        game.Restart();
+        Assert.False(Platform.Window.FullScreen);
     }
 }

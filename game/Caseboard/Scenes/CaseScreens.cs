@@ -46,7 +46,7 @@ public static partial class MainScene
 
         // The case's header, over every screen of the case.
         var header = Ui.Box(cases, "CaseHeader", Placement.Row(0, 64), Rgba.Hex(0x0B0E14, 0.85f));
-        Ui.Text(header, "CaseFileTag", Placement.Box(24, 10, 160, 18), "CASE FILE", FontFace.Document, 14, Palette.AmberDeep);
+        Ui.Text(header, "CaseFileTag", Placement.Box(24, 6, 200, 22), "CASE FILE", FontFace.Document, 16, Palette.AmberDeep);
         s.CaseTitle = Ui.Text(header, "CaseTitle", Placement.Box(24, 26, 700, 34), "", FontFace.Story, 30, Palette.Light);
 
         BuildSceneMenu(cases, s);
@@ -77,7 +77,7 @@ public static partial class MainScene
         Ui.Text(card, "Tag", Placement.Box(48, 36, 300, 22), "NEW CASE", FontFace.Document, 16, Palette.PaperMuted);
         var title = Ui.Text(card, "Title", Placement.Box(48, 62, 664, 56), "", FontFace.Story, 44, Palette.PaperInk);
         title.ShrinkToFit = true;
-        var stamp = Ui.Box(card, "Stamp", Placement.Box(48, 134, 240, 40), Palette.Stamp.WithAlpha(0.12f), corner: 6);
+        var stamp = Ui.Box(card, "Stamp", Placement.Box(48, 134, 240, 40), Palette.Stamp, BoardArt.Stamp);
         s.LevelDifficulty = Ui.Text(stamp, "LevelDifficulty", Placement.Fill(), "", FontFace.Document, 20, Palette.Stamp, TextAlign.Center);
         Ui.Box(card, "Rule", Placement.Box(48, 196, 664, 1), Palette.PaperMuted.WithAlpha(0.5f));
         s.LevelIntroText = Ui.Text(card, "LevelIntroText", Placement.Box(48, 214, 664, 110), "", FontFace.StoryItalic, 26, Palette.PaperInk);
@@ -89,6 +89,11 @@ public static partial class MainScene
             ShowSceneList(screens);
         }, ButtonStyle.Primary, 19);
         start.CloseWith(() =>
+        {
+            screens.LevelStart.Hide();
+            ShowSceneList(screens);
+        });
+        start.EnterPresses(() =>
         {
             screens.LevelStart.Hide();
             ShowSceneList(screens);
@@ -111,10 +116,11 @@ public static partial class MainScene
             int index = i;
             var b = Ui.Box(view, "DialogScene" + i, Placement.Box(40 + i * 172, 48, 160, 178), Palette.Panel, corner: 12);
             b.AddComponent<Engine.Button>().OnPress = () => SceneMenu.instance.EnterScene(index);
+            Ui.Frame(b, Palette.FrameOnDark, 12);
             var face = Ui.Box(b, "Portrait", Placement.Box(30, 14, 100, 110), Rgba.Hex(0x9AA3B5), "silhouette");
             pictures.Faces.Add(face.GetComponent<ImageView>()!);
             var name = Ui.Text(b, "Name", Placement.Box(8, 128, 144, 44), "", FontFace.InterfaceBold, 16, Palette.Light, TextAlign.TopCenter);
-            var seen = SeenMarker(b, Placement.Box(112, 8, 40, 22), Palette.Amber, 0.2f);
+            var seen = SeenMarker(b, Placement.Box(96, 8, 56, 24), Palette.Amber, 0.2f);
             menu.SceneDialogButtons.Add(b);
             menu.SceneNames.Add(name);
             menu.OpenedDialogButtons.Add(seen);
@@ -131,7 +137,7 @@ public static partial class MainScene
             var thumb = Ui.Box(b, "Icon", Placement.Box(8, 8, 68, 68), Palette.PaperMuted, "magnifier");
             pictures.Thumbs.Add(thumb.GetComponent<ImageView>()!);
             var name = Ui.Text(b, "Name", Placement.Box(86, 8, 136, 68), "", FontFace.Document, 17, Palette.PaperInk, TextAlign.Left);
-            var seen = SeenMarker(b, Placement.Box(178, 6, 46, 20), Palette.Stamp, 0.15f);
+            var seen = SeenMarker(b, Placement.Box(168, 6, 56, 24), Palette.Stamp, 0.05f);
             menu.SceneInvestigationButtons.Add(b);
             menu.InvestigationSceneNames.Add(name);
             menu.OpenedInvestigationButtons.Add(seen);
@@ -139,13 +145,14 @@ public static partial class MainScene
 
         // The scene list's own controls.
         Ui.Button(view, "LeaveCase", Placement.Box(40, 488, 210, 44), "Back to the board", () => MainMenu.instance.ExitInvestigation(), ButtonStyle.Secondary, 18);
-        var conclude = Ui.Button(view, "Conclude", Placement.Box(1280 - 40 - 260, 488, 260, 44), "Close the case", () => screens.ConcludeView.Show(), ButtonStyle.Primary, 19);
+        var conclude = Ui.Button(view, "Conclude", Placement.Box(1280 - 40 - 260, 488, 260, 44), "Make your accusation", () => screens.ConcludeView.Show(), ButtonStyle.Primary, 19);
         menu.ConcludeButton = conclude;
 
         var tip = Ui.Box(view, "SelectFirstScene", Placement.Box(300, 470, 640, 84), Palette.Amber, corner: 12, shown: false);
         Ui.Text(tip, "Text", Placement.Box(18, 10, 470, 64), "Pick a scene to begin. People to question are on top; places and evidence below. What you learn opens new scenes.", FontFace.Interface, 16, Palette.Ink);
         Ui.Button(tip, "Dismiss", Placement.Box(640 - 128, 22, 110, 40), "Got it", () => tip.Hide(), ButtonStyle.Secondary, 16);
         tip.CloseWith(() => tip.Hide());
+        tip.EnterPresses(() => tip.Hide());
         menu.SelectFirstScene = tip;
         // Escape on the scene list pauses; the way back to the board is its own button.
         view.CloseWith(() => PauseMenu.instance.Pause());
@@ -159,7 +166,7 @@ public static partial class MainScene
     private static ViewObject SeenMarker(ViewObject button, Placement p, Rgba ink, float wash)
     {
         var seen = Ui.Box(button, "Entered", p, ink.WithAlpha(wash), corner: 6, shown: false);
-        Ui.Text(seen, "Text", Placement.Fill(), "SEEN", FontFace.Document, 12, ink, TextAlign.Center);
+        Ui.Text(seen, "Text", Placement.Fill(), "SEEN", FontFace.InterfaceBold, 14, ink, TextAlign.Center);
         return seen;
     }
 
@@ -178,19 +185,20 @@ public static partial class MainScene
         var frame = Ui.Box(view, "Portrait", Placement.Box(40, 24, 300, 380), Palette.Paper, "paper");
         var photo = Ui.Box(frame, "Photo", Placement.Box(20, 20, 260, 270), Rgba.Hex(0x5C6472), "silhouette");
         view.AddComponent<DialogPortrait>().Photo = photo.GetComponent<ImageView>()!;
-        Ui.Text(frame, "Tag", Placement.Box(20, 298, 260, 18), "INTERVIEW", FontFace.Document, 14, Palette.PaperMuted, TextAlign.TopCenter);
+        Ui.Text(frame, "Tag", Placement.Box(20, 294, 260, 22), "INTERVIEW", FontFace.Document, 16, Palette.PaperMuted, TextAlign.TopCenter);
         s.SceneMenu.SceneName = Ui.Text(frame, "SceneName", Placement.Box(14, 318, 272, 52), "", FontFace.Story, 28, Palette.PaperInk, TextAlign.TopCenter);
         s.SceneMenu.SceneName.ShrinkToFit = true;
         Ui.Button(view, "BackFromDialog", Placement.Box(40, 488, 300, 44), "Back to the scenes", () => ShowSceneList(screens), ButtonStyle.Secondary, 18);
 
         // The questions, one after another; each answer appears under its question once asked.
-        var list = Ui.ScrollList(view, "QuestionList", Placement.Box(370, 16, 870, 520), 6, out var scroll, 4);
+        var list = Ui.ScrollList(view, "QuestionList", Placement.Box(370, 16, 870, 520), 6, out var scroll, 4, Palette.Ink);
         q.Scroller = scroll;
         for (int i = 0; i < QuestionRows; i++)
         {
             int index = i;
             var b = Ui.Box(list, "Question" + i, Placement.Row(0, 54), Palette.Panel, corner: 10, shown: false);
             b.AddComponent<Engine.Button>().OnPress = () => q.ClickQuestion(index);
+            Ui.Frame(b, Palette.FrameOnDark);
             b.AddComponent<RevealWhenShown>();
             var text = Ui.Text(b, "Text", Placement.Fill(), "", FontFace.InterfaceBold, 18, Palette.Light, TextAlign.Left);
             text.Padding = 14;
@@ -200,7 +208,8 @@ public static partial class MainScene
             var answered = list.AddChild("Answer" + i, shown: false);
             answered.Placement = Placement.Row(0, 40);
             var tick = Ui.Box(answered, "Tick", Placement.Box(14, 12, 18, 18), Palette.Amber, "mark");
-            var answer = Ui.Text(answered, "Text", new Placement { MaxX = 1, MaxY = 1, Left = 40, Right = -8 }, "", FontFace.Story, 21, Palette.Light);
+            // Kept to a comfortable reading measure rather than the full width of the list.
+            var answer = Ui.Text(answered, "Text", new Placement { MaxX = 1, MaxY = 1, Left = 40, Right = -150 }, "", FontFace.Story, 21, Palette.Light);
             answer.AutoHeight = true;
             answer.Padding = 6;
             answered.AddComponent<FitHeight>().Child = answer;
@@ -219,16 +228,26 @@ public static partial class MainScene
             q.Deduction.Add(tick);
         }
 
-        // Notices and one-time explanations, each closed by its own control.
-        var unlocked = Ui.Box(view, "NewSceneUnlocked", Placement.Box(370, 470, 870, 62), Palette.Amber, corner: 12, shown: false);
-        Ui.Text(unlocked, "Text", Placement.Box(20, 8, 600, 46), "A new scene has opened on the case file.", FontFace.InterfaceBold, 18, Palette.Ink, TextAlign.Left);
-        Ui.Button(unlocked, "ToScenes", Placement.Box(870 - 290, 11, 150, 40), "Go to scenes", () => { unlocked.Hide(); ShowSceneList(screens); }, ButtonStyle.Secondary, 16);
-        Ui.Button(unlocked, "Dismiss", Placement.Box(870 - 130, 11, 110, 40), "Later", () => unlocked.Hide(), ButtonStyle.Secondary, 16);
+        // The notice of a new scene sits under the questions, never over them; it waits while an
+        // explanation is open and goes by itself after a few seconds.
+        var unlocked = view.AddChild("NewSceneUnlocked", shown: false);
+        unlocked.Placement = Placement.Box(370, 540, 856, 52);
+        var notice = Ui.Box(unlocked, "Card", Placement.Fill(), Palette.Amber, corner: 12);
+        Ui.Text(notice, "Text", Placement.Box(20, 4, 560, 44), "A new scene has opened on the case file.", FontFace.InterfaceBold, 18, Palette.Ink, TextAlign.Left);
+        Ui.Button(notice, "ToScenes", Placement.Box(856 - 290, 6, 150, 40), "Go to scenes", () => { unlocked.Hide(); ShowSceneList(screens); }, ButtonStyle.Secondary, 16);
+        Ui.Button(notice, "Dismiss", Placement.Box(856 - 130, 6, 110, 40), "Later", () => unlocked.Hide(), ButtonStyle.Secondary, 16);
         unlocked.CloseWith(() => unlocked.Hide());
+        unlocked.EnterPresses(() => { unlocked.Hide(); ShowSceneList(screens); });
         q.NewSceneUnlocked = unlocked;
 
         q.TutorialPopup = Tip(view, "TutorialPopup", "New scenes open when what you learn points somewhere new. Go back to the scene list to follow the lead; the questions here stay answered.");
         q.TutorialPopup2 = Tip(view, "TutorialPopup2", "Ask the questions in order. Each answer takes a moment to sink in before the next question comes to mind.");
+        var pacing = unlocked.AddComponent<NoticePacing>();
+        pacing.Card = notice;
+        pacing.Tips.Add(q.TutorialPopup);
+        pacing.Tips.Add(q.TutorialPopup2);
+        q.TutorialPopup.AddComponent<WhenHidden>().Then = pacing.Sync;
+        q.TutorialPopup2.AddComponent<WhenHidden>().Then = pacing.Sync;
         view.CloseWith(() => ShowSceneList(screens));
     }
 
@@ -237,10 +256,11 @@ public static partial class MainScene
         var shade = Ui.Overlay(parent, name, dim: 0.55f);
         var card = Ui.Box(shade, "Card", Placement.Centered(0.5f, 0.45f, 560, 220), Palette.Paper, "paper");
         Ui.Box(card, "Edge", Placement.Row(0, 5), Palette.AmberDeep);
-        Ui.Text(card, "Tag", Placement.Box(32, 26, 400, 20), "HOW IT WORKS", FontFace.Document, 15, Palette.PaperMuted);
+        Ui.Text(card, "Tag", Placement.Box(32, 26, 400, 20), "HOW IT WORKS", FontFace.Document, 16, Palette.PaperMuted);
         Ui.Text(card, "Text", Placement.Box(32, 52, 496, 100), text, FontFace.Interface, 18, Palette.PaperInk);
         Ui.Button(card, "Dismiss", Placement.Box(560 - 32 - 140, 220 - 32 - 44, 140, 44), "Understood", () => shade.Hide(), ButtonStyle.Primary, 17);
         shade.CloseWith(() => shade.Hide());
+        shade.EnterPresses(() => shade.Hide());
         return shade;
     }
 
@@ -258,7 +278,7 @@ public static partial class MainScene
         var place = Ui.Box(view, "Place", Placement.Box(40, 10, 420, 140), Palette.Charcoal);
         pictures.Place = place.GetComponent<ImageView>()!;
         Ui.Box(place, "Caption", Placement.Box(0, 86, 420, 54), Rgba.Hex(0x0B0E14, 0.72f));
-        Ui.Text(place, "Tag", Placement.Box(14, 90, 392, 18), "SCENE", FontFace.Document, 14, Palette.Amber);
+        Ui.Text(place, "Tag", Placement.Box(14, 88, 392, 20), "SCENE", FontFace.Document, 16, Palette.Amber);
         var heading = Ui.Text(place, "InvestigationSceneName", Placement.Box(14, 106, 392, 32), "", FontFace.Story, 26, Palette.Light);
         heading.ShrinkToFit = true;
         s.SceneMenu.InvestigationSceneName = heading;
@@ -275,10 +295,10 @@ public static partial class MainScene
         panel.Question = Ui.Text(panelView, "Question", Placement.Box(80, 24, 624, 40), "", FontFace.Document, 26, Palette.PaperInk);
         panel.Question.ShrinkToFit = true;
         Ui.Box(panelView, "Rule", Placement.Box(36, 70, 668, 1), Palette.PaperMuted.WithAlpha(0.5f));
-        var answerList = Ui.ScrollList(panelView, "AnswerScroll", Placement.Box(36, 82, 668, 218), 0, out var answerScroll);
+        var answerList = Ui.ScrollList(panelView, "AnswerScroll", Placement.Box(36, 82, 668, 218), 0, out var answerScroll, ground: Palette.PaperSeen);
         panel.Scroller = answerScroll;
         panel.Answer = Ui.Text(answerList, "Answer", Placement.Row(0, 40), "", FontFace.Document, 21, Palette.PaperInk, autoHeight: true);
-        var opensTag = Ui.Text(panelView, "OpensTag", Placement.Box(36, 310, 668, 20), "THIS FACT POINTS TO", FontFace.Document, 14, Palette.PaperMuted, shown: false);
+        var opensTag = Ui.Text(panelView, "OpensTag", Placement.Box(36, 306, 668, 22), "THIS FACT POINTS TO", FontFace.Document, 16, Palette.PaperMuted, shown: false);
         var slots = panelView.AddChild("ConnectedScenes");
         slots.Placement = Placement.Box(36, 332, 668, 180);
         var slotList = slots.AddComponent<VerticalList>();
@@ -289,6 +309,7 @@ public static partial class MainScene
             if (i == 0) b.AddComponent<ShownStyle>().Companion = opensTag.View;
             var go = b.AddComponent<InvestigateButton>();
             b.AddComponent<Engine.Button>().OnPress = go.MoveToNewScene;
+            Ui.Frame(b, Palette.FrameOnDark, 8);
             var speech = Ui.Box(b, "Speech", Placement.Box(10, 5, 22, 22), Palette.Amber, "speech");
             var glass = Ui.Box(b, "Magnifier", Placement.Box(10, 5, 22, 22), Palette.Amber, "magnifier");
             var label = Ui.Text(b, "Label", new Placement { MaxX = 1, MaxY = 1, Left = 42 }, "", FontFace.InterfaceBold, 16, Palette.Light, TextAlign.Left);
@@ -298,7 +319,13 @@ public static partial class MainScene
             panel.ConnectedSceneButton_SpeechIcons.Add(speech);
             panel.ConnectedSceneButton_MagnifyingGlassIcons.Add(glass);
         }
-        panelView.CloseWith(() => panelView.Hide());
+        // The fact being read stands out in the list, until the sheet is put away or the scene changes.
+        var reading = view.AddComponent<ReadingMark>();
+        panelView.CloseWith(() =>
+        {
+            panelView.Hide();
+            reading.Clear();
+        });
 
         // The facts of the scene, all at once.
         for (int i = 0; i < FactRows; i++)
@@ -310,7 +337,12 @@ public static partial class MainScene
                 kind.GetComponent<ImageView>()!.Sprite = InvestigationPictures.IconFor(index);
                 panelView.Show();
                 panel.Investigate(index);
+                reading.Select(index);
             };
+            Ui.Frame(b, Palette.FrameOnDark, 8);
+            var now = Ui.Box(b, "Reading", Placement.Fill(), Palette.Amber, "roundline", corner: 8, shown: false);
+            Ui.Box(now, "Bar", Placement.Box(0, 4, 4, 28), Palette.Amber);
+            reading.Marks.Add(now);
             var icon = Ui.Box(b, "Kind", Placement.Box(9, 7, 22, 22), Palette.Muted, FactIcons.Sprite(FactKind.Document));
             pictures.FactKinds.Add(icon.GetComponent<ImageView>()!);
             var read = Ui.Box(b, "Read", Placement.Box(420 - 28, 8, 20, 20), Palette.Amber, "mark", shown: false);
@@ -336,11 +368,12 @@ public static partial class MainScene
         Ui.Text(form, "Heading", Placement.Box(40, 46, 900, 44), "What happened? Answer every question to close the case.", FontFace.Story, 28, Palette.PaperInk);
         for (int i = 0; i < ConclusionRows; i++)
         {
-            var row = Ui.Box(form, "Row" + i, Placement.Box(40, 104 + i * 92, 900, 84), shown: false);
+            var row = Ui.Box(form, "Row" + i, Placement.Box(40, 98 + i * 90, 900, 84), shown: false);
             var text = Ui.Text(row, "Question", Placement.Box(0, 0, 900, 30), "", FontFace.Document, 19, Palette.PaperInk);
             text.ShrinkToFit = true;
             var boxView = Ui.Box(row, "Choice" + i, Placement.Box(0, 34, 620, 44), Palette.PaperShade, corner: 8);
             var box = boxView.AddComponent<ChoiceBox>();
+            Ui.Frame(boxView, Palette.PaperMuted, 8);
             var caption = Ui.Text(boxView, "Caption", new Placement { MaxX = 1, MaxY = 1, Left = 14, Right = -40 }, "?", FontFace.Interface, 18, Palette.PaperInk, TextAlign.Left);
             caption.ShrinkToFit = true;
             Ui.Text(boxView, "Arrow", new Placement { MinX = 1, MaxX = 1, MaxY = 1, Left = -36, Right = -8 }, "\u25BE", FontFace.InterfaceBold, 20, Palette.PaperMuted, TextAlign.Center);
@@ -351,7 +384,7 @@ public static partial class MainScene
         }
         // Both on the left: the closing story panel has its controls at the bottom right, and the
         // button that opened this form sits there too; nothing may open under the pointer.
-        Ui.Button(form, "Submit", Placement.Box(40, 640 - 40 - 48, 240, 48), "Submit conclusion", () => c.SumbitAnswers(), ButtonStyle.Primary, 19);
+        Ui.Button(form, "Submit", Placement.Box(40, 640 - 40 - 48, 240, 48), "Submit my answers", () => c.SumbitAnswers(), ButtonStyle.Primary, 19);
         Ui.Button(form, "NotYet", Placement.Box(40 + 240 + 20, 640 - 40 - 48, 200, 48), "Not yet", () => view.Hide(), ButtonStyle.Paper, 18);
         view.CloseWith(() => view.Hide());
     }

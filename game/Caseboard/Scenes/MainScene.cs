@@ -35,6 +35,8 @@ public static partial class MainScene
         WireLinks(map, overlays);
         // The icon is made with the links, so it is handed over only after them.
         menu.KD3Icon = map.KD3Icon;
+        // Last, so it finds every text of the scene.
+        root.AddComponent<TextSizer>();
     }
 
     private static void BuildMusic(ViewObject root)

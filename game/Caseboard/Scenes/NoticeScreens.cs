@@ -22,11 +22,12 @@ public static partial class MainScene
         var view = Ui.Overlay(root, name, dim: 0.6f);
         var card = Ui.Box(view, "Card", Placement.Centered(0.5f, 0.5f, 620, 260), Palette.Paper, "paper");
         Ui.Box(card, "Edge", Placement.Row(0, 6), edge);
-        if (stamp != null) Ui.Text(card, "Stamp", Placement.Box(36, 26, 548, 24), stamp, FontFace.Document, 20, Rgba.Hex(0x2A56C8));
+        if (stamp != null) Ui.Text(card, "Stamp", Placement.Box(36, 26, 548, 24), stamp, FontFace.Document, 20, Rgba.Hex(0x1E3C8C));
         Ui.Text(card, "Title", Placement.Box(36, stamp == null ? 30 : 54, 548, 44), title, FontFace.Story, 34, titleColor);
         Ui.Text(card, "Text", Placement.Box(36, stamp == null ? 84 : 104, 548, 80), text, FontFace.Interface, 18, Palette.PaperInk);
         Ui.Button(card, closeName, Placement.Box(620 - 36 - 200, 260 - 36 - 46, 200, 46), closeCaption, () => view.Hide(), ButtonStyle.Primary, 18);
         view.CloseWith(() => view.Hide());
+        view.EnterPresses(() => view.Hide());
         return view;
     }
 }

@@ -27,9 +27,26 @@ public static partial class MainScene
         // The review prompt lies under the story panels: the closing panel of a case is read first.
         BuildReview(root);
         BuildStoryPanels(root);
+        BuildClosedStamp(root, s);
         BuildSponsorCard(root);
         BuildStartupNotices(root);
         return o;
+    }
+
+    /// The moment a case is solved: its file stamped closed, above the closing story panel, for a breath.
+    private static void BuildClosedStamp(ViewObject root, Screens s)
+    {
+        var view = Ui.Box(root, "CaseClosed", Placement.Fill(), new Rgba(0.02f, 0.03f, 0.05f, 0.8f), shown: false);
+        var slip = Ui.Box(view, "Slip", Placement.Centered(0.5f, 0.46f, 600, 270), Palette.Paper, "paper");
+        Ui.Box(slip, "Edge", Placement.Row(0, 6), Palette.AmberDeep);
+        Ui.Text(slip, "Tag", Placement.Box(40, 28, 520, 22), "CASE FILE", FontFace.Document, 16, Palette.PaperMuted);
+        var title = Ui.Text(slip, "CaseName", Placement.Box(40, 52, 520, 48), "", FontFace.Story, 34, Palette.PaperInk);
+        title.ShrinkToFit = true;
+        var stamp = Ui.Box(slip, "Stamp", Placement.Box(110, 128, 380, 96), Palette.Stamp, Art.BoardArt.Stamp);
+        Ui.Text(stamp, "Text", Placement.Fill(), "CASE CLOSED", FontFace.InterfaceBold, 46, Palette.Stamp, TextAlign.Center);
+        var moment = view.AddComponent<StampMoment>();
+        moment.Title = title;
+        s.Conclude.ClosedStamp = view;
     }
 
     /// Every story panel that has been written, in the dialogue holder's fields and numbered list.
@@ -99,7 +116,7 @@ public static partial class MainScene
             once.Card = control.TitleCard;
             once.Title = heading;
         }
-        Ui.Text(view, "Progress", Placement.Box(80, 600, 300, 30), "", FontFace.Document, 15, Palette.Muted).View.AddComponent<PanelProgress>().Panel = control;
+        Ui.Text(view, "Progress", Placement.Box(80, 618, 300, 30), "", FontFace.Interface, 17, Palette.Muted).View.AddComponent<PanelProgress>().Panel = control;
         var next = Ui.Button(view, "Next", Placement.Box(1280 - 80 - 200, 610, 200, 50), "Next", () => control.Next(), ButtonStyle.Primary, 19);
         control.NextButton = next;
         control.NextLabel = next.Caption();

@@ -42,20 +42,26 @@ public static class Ui
     public static ViewObject Button(ViewObject parent, string name, Placement p, string caption, Action? onPress,
         ButtonStyle style = ButtonStyle.Secondary, float size = 20, bool shown = true)
     {
-        var (fill, text) = style switch
+        var (fill, text, frame) = style switch
         {
-            ButtonStyle.Primary => (Palette.Amber, Palette.Ink),
-            ButtonStyle.Quiet => (Rgba.Hex(0x2B3444, 0.0f), Palette.Amber),
-            ButtonStyle.Paper => (Palette.PaperShade, Palette.PaperInk),
-            _ => (Palette.PanelLight, Palette.Light),
+            ButtonStyle.Primary => (Palette.Amber, Palette.Ink, Palette.AmberRim),
+            // A quiet button is a text link on a dark bar; its faint plate is there so hover can show.
+            ButtonStyle.Quiet => (Palette.QuietPlate, Palette.Amber, Palette.Amber.WithAlpha(0.55f)),
+            ButtonStyle.Paper => (Palette.PaperShade, Palette.PaperInk, Palette.PaperMuted),
+            _ => (Palette.PanelLight, Palette.Light, Palette.FrameOnDark),
         };
-        var v = Box(parent, name, p, style == ButtonStyle.Quiet ? Rgba.Hex(0x2B3444, 0.001f) : fill, corner: 10, shown: shown);
+        var v = Box(parent, name, p, fill, corner: 10, shown: shown);
         var b = v.AddComponent<Engine.Button>();
         b.OnPress = onPress;
+        Frame(v, frame);
         Text(v, "Label", Placement.Fill(), caption, style == ButtonStyle.Primary ? FontFace.InterfaceBold : FontFace.Interface, size, text, TextAlign.Center)
             .ShrinkToFit = true;
         return v;
     }
+
+    /// A thin rim round a control, so it stands out from what lies behind it even where its fill does not.
+    public static ViewObject Frame(ViewObject control, Rgba color, float corner = 10) =>
+        Box(control, "Frame", Placement.Fill(), color, "roundline", corner);
 
     public static TextLabel Caption(this ViewObject button) => button.Find("Label")!.GetComponent<TextLabel>()!;
 
@@ -63,21 +69,38 @@ public static class Ui
     public static ViewObject Overlay(ViewObject parent, string name, bool shown = false, float dim = 0.78f) =>
         Box(parent, name, Placement.Fill(), new Rgba(0.02f, 0.03f, 0.05f, dim), blocks: true, shown: shown);
 
+    /// Enter presses the panel's main control when no control has the keyboard focus.
+    public static void EnterPresses(this ViewObject view, Action press)
+    {
+        var shortcut = view.AddComponent<KeyShortcut>();
+        shortcut.Key = Key.Enter;
+        shortcut.OnKey = press;
+    }
+
     /// A closable panel: Escape runs the same action as its close control.
     public static void CloseWith(this ViewObject view, Action close) => view.AddComponent<Closable>().OnClose = close;
 
     /// A vertical list that scrolls inside the given box; returns the list's view.
-    public static ViewObject ScrollList(ViewObject parent, string name, Placement p, float spacing, out ScrollView scroll, float padding = 0)
+    public static ViewObject ScrollList(ViewObject parent, string name, Placement p, float spacing, out ScrollView scroll, float padding = 0, Rgba? ground = null)
     {
         var frame = parent.AddChild(name);
         frame.Placement = p;
         scroll = frame.AddComponent<ScrollView>();
         var content = frame.AddChild("Content");
-        content.Placement = Placement.Fill();
+        // The scroll bar runs in a gutter of its own, clear of the rows.
+        content.Placement = new Placement { MaxX = 1, MaxY = 1, Right = -14 };
         var list = content.AddComponent<VerticalList>();
         list.Spacing = spacing;
         list.FitContent = true;
         list.Padding = padding;
+        if (ground is { } g)
+        {
+            // Where the list cuts a text, the text fades into the ground instead of ending on a hard edge.
+            var fade = frame.AddComponent<ScrollFade>();
+            fade.Scroll = scroll;
+            fade.Top = Box(frame, "FadeTop", new Placement { MaxX = 1, Top = 0, Bottom = 28, Right = -14 }, g, Art.BoardArt.FadeUp, shown: false);
+            fade.Bottom = Box(frame, "FadeBottom", new Placement { MinY = 1, MaxY = 1, MaxX = 1, Top = -36, Right = -14 }, g, Art.BoardArt.Fade, shown: false);
+        }
         return content;
     }
 }

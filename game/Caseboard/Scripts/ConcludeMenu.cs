@@ -11,6 +11,9 @@ public sealed class ConcludeMenu : Component
     public List<int> DropdownAnswers = new();
     public ViewObject Wrong = null!;
     public ViewObject Right = null!;
+
+    /// The stamp that closes the file, shown for a moment above the closing story panel.
+    public ViewObject? ClosedStamp;
     public int lastUpdate = -1;
 
     public override void OnShow()
@@ -60,6 +63,7 @@ public sealed class ConcludeMenu : Component
         MainMenu.instance.CaseScreens.Hide();
         Platform.Music.Effect(InterfaceSounds.Right);
         Right.Show();
+        ClosedStamp?.Show();
         NodeSelection.instance.Recalibrate();
         Music.instance.SetMusic_MainTheme();
         var closing = Catalogue.Row(s)?.Closing;

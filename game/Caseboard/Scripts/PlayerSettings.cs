@@ -3,12 +3,26 @@ using Caseboard.Engine;
 
 namespace Caseboard;
 
-/// What the player sets for sound, in settings.json of the data folder (not in saved progress).
+/// The three sizes of the game's text.
+[System.Text.Json.Serialization.JsonConverter(typeof(System.Text.Json.Serialization.JsonStringEnumConverter<TextSize>))]
+public enum TextSize { Standard, Large, Largest }
+
+/// What the player sets for sound, text and window, in settings.json of the data folder (not in saved progress).
 public sealed class PlayerSettings
 {
     public float Music { get; set; } = 0.8f;
     public float Effects { get; set; } = 0.8f;
     public bool Muted { get; set; }
+    public TextSize TextSize { get; set; } = TextSize.Standard;
+    public bool FullScreen { get; set; }
+
+    /// How much larger than the standard size every text is drawn.
+    public static float Scale(TextSize size) => size switch
+    {
+        TextSize.Large => 1.15f,
+        TextSize.Largest => 1.3f,
+        _ => 1f,
+    };
 
     /// The settings of the running game, read from its data folder on first use.
     public static PlayerSettings Current => Platform.Services.Get(Load);
@@ -58,6 +72,12 @@ public sealed class PlayerSettings
             s.Music = Volume(nameof(Music), s.Music);
             s.Effects = Volume(nameof(Effects), s.Effects);
             if (Read(nameof(Muted), boolean, out var mu)) s.Muted = mu.GetBoolean();
+            if (Read(nameof(FullScreen), boolean, out var fs)) s.FullScreen = fs.GetBoolean();
+            if (Read(nameof(TextSize), [JsonValueKind.String], out var ts))
+            {
+                if (Enum.TryParse<TextSize>(ts.GetString(), ignoreCase: true, out var size) && Enum.IsDefined(size) && !int.TryParse(ts.GetString(), out _)) s.TextSize = size;
+                else defaulted.Add(nameof(TextSize));
+            }
             if (defaulted.Count > 0)
                 Platform.Log.Error("settings.json: " + string.Join(", ", defaulted) + " could not be read; the default is used for it, the other settings are kept.");
         }
@@ -79,4 +99,11 @@ public sealed class PlayerSettings
     }
 
     public void Apply() => Platform.Music.SetVolumes(Music, Effects, Muted);
+
+    /// The window and the type, applied when the game starts and whenever the player changes them.
+    public void ApplyView()
+    {
+        Platform.Window.SetFullScreen(FullScreen);
+        TextSizer.instance?.Apply(Scale(TextSize));
+    }
 }

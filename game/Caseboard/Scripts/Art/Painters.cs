@@ -8,7 +8,7 @@ public static class Painters
 {
     public static void Register()
     {
-        PictureBank.Register("board", 640, 360, Board);
+        PictureBank.Register("board", 640, 360, Art.BoardArt.CorkAt);
         PictureBank.Register("paper", 256, 256, Paper);
         PictureBank.Register("panel", 64, 256, (x, y) => Grey(0.92f + 0.08f * (1 - y / 255f), Noise(x, y, 7) * 0.04f));
         PictureBank.Register("pin", 48, 48, Pin);
@@ -18,20 +18,8 @@ public static class Painters
         PictureBank.Register("speech", 48, 48, Speech);
         PictureBank.Register("magnifier", 48, 48, Magnifier);
         PictureBank.Register("wheel", 64, 64, Wheel);
+        Art.BoardArt.Register();
         Art.ArtBank.Register();
-    }
-
-    private static Rgba Board(int x, int y)
-    {
-        // Dark ink-blue cork with grain, lighter where the lamp falls.
-        float nx = x / 640f - 0.5f, ny = y / 360f - 0.42f;
-        float lamp = MathF.Max(0, 1 - MathF.Sqrt(nx * nx * 1.4f + ny * ny * 2.2f) * 1.25f);
-        float grain = Noise(x, y, 3) - 0.5f;
-        float speck = Hash(x, y, 11) > 0.985f ? 0.05f : 0;
-        float r = 0.085f + 0.10f * lamp + grain * 0.03f + speck;
-        float g = 0.105f + 0.10f * lamp + grain * 0.03f + speck;
-        float b = 0.15f + 0.09f * lamp + grain * 0.035f + speck;
-        return new Rgba(r, g, b, 1f);
     }
 
     private static Rgba Paper(int x, int y)

@@ -2,12 +2,14 @@ using Caseboard.Engine;
 
 namespace Caseboard;
 
-/// Music and effects volume and mute, kept in settings.json in the data folder.
+/// Music and effects volume, mute, text size and full screen, kept in settings.json in the data folder.
 public sealed class SettingsPanel : Component
 {
     public TextLabel MusicValue = null!;
     public TextLabel EffectsValue = null!;
     public ViewObject MuteButton = null!;
+    public List<(ViewObject Button, TextSize Size)> SizeButtons = new();
+    public ViewObject FullScreenButton = null!;
 
     public override void OnShow() => Refresh();
 
@@ -33,9 +35,38 @@ public sealed class SettingsPanel : Component
         Refresh();
     }
 
+    public void SetTextSize(TextSize size)
+    {
+        PlayerSettings.Current.TextSize = size;
+        PlayerSettings.Current.Save();
+        PlayerSettings.Current.ApplyView();
+        Refresh();
+    }
+
+    public void ToggleFullScreen()
+    {
+        PlayerSettings.Current.FullScreen = !Platform.Window.FullScreen;
+        PlayerSettings.Current.Save();
+        PlayerSettings.Current.ApplyView();
+        Refresh();
+    }
+
     private void Refresh()
     {
         var s = PlayerSettings.Current;
+        // F11 switches the window without this panel; what the window does now is what is kept.
+        if (s.FullScreen != Platform.Window.FullScreen)
+        {
+            s.FullScreen = Platform.Window.FullScreen;
+            s.Save();
+        }
+        FullScreenButton.Caption().Text = s.FullScreen ? "On" : "Off";
+        foreach (var (button, size) in SizeButtons)
+        {
+            bool picked = size == s.TextSize;
+            button.GetComponent<ImageView>()!.Color = picked ? Palette.Amber : Palette.PaperShade;
+            button.Find("Frame")!.GetComponent<ImageView>()!.Color = picked ? Palette.AmberRim : Palette.PaperMuted;
+        }
         MusicValue.Text = Numbers.Of((int)MathF.Round(s.Music * 100)) + "%";
         EffectsValue.Text = Numbers.Of((int)MathF.Round(s.Effects * 100)) + "%";
         MuteButton.Caption().Text = s.Muted ? "Sound off: unmute" : "Mute all";
