@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework;
 using Caseboard.Engine;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
 namespace Caseboard.Desktop;

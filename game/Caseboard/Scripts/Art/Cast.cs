@@ -1,12 +1,12 @@
-using static Caseboard.Art.Sex;
-using static Caseboard.Art.Build;
-using static Caseboard.Art.Hair;
-using static Caseboard.Art.Tone;
-using static Caseboard.Art.Skin;
-using static Caseboard.Art.Hat;
-using static Caseboard.Art.Glasses;
 using static Caseboard.Art.Beard;
+using static Caseboard.Art.Build;
 using static Caseboard.Art.Clothes;
+using static Caseboard.Art.Glasses;
+using static Caseboard.Art.Hair;
+using static Caseboard.Art.Hat;
+using static Caseboard.Art.Sex;
+using static Caseboard.Art.Skin;
+using static Caseboard.Art.Tone;
 
 namespace Caseboard.Art;
 

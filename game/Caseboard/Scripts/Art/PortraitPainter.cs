@@ -71,32 +71,32 @@ public sealed class PortraitPainter
         switch (room)
         {
             case 0: // blinds: bars of light slanting across the wall
-            {
-                float band = MathF.Sin((Y * 1.0f + X * 0.35f * side) * 48f);
-                float lit = Math.Clamp(band * 3f, 0, 1) * Math.Clamp(1 - MathF.Abs(X - side * 0.25f) * 2.2f, 0, 1);
-                c += new V3(0.22f, 0.16f, 0.08f) * lit * 0.8f;
-                break;
-            }
-            case 1: // a rainy window behind, cold light
-            {
-                float wx = X + side * 0.26f;
-                if (MathF.Abs(wx) < 0.16f && Y > 0.06f && Y < 0.62f)
                 {
-                    float streak = Hash((int)(x / 2.5f), y / 9, f.Seed + 300) > 0.86f ? 0.06f : 0;
-                    float drops = Noise(x, y + (int)(Hash(x, 0, f.Seed) * 40), f.Seed + 301);
-                    c = new V3(0.09f, 0.12f, 0.19f) + new V3(0.04f, 0.05f, 0.08f) * drops + new V3(streak, streak, streak * 1.3f);
-                    if (MathF.Abs(wx) < 0.006f || MathF.Abs(Y - 0.33f) < 0.005f) c = new V3(0.03f, 0.035f, 0.05f);
+                    float band = MathF.Sin((Y * 1.0f + X * 0.35f * side) * 48f);
+                    float lit = Math.Clamp(band * 3f, 0, 1) * Math.Clamp(1 - MathF.Abs(X - side * 0.25f) * 2.2f, 0, 1);
+                    c += new V3(0.22f, 0.16f, 0.08f) * lit * 0.8f;
+                    break;
                 }
-                break;
-            }
+            case 1: // a rainy window behind, cold light
+                {
+                    float wx = X + side * 0.26f;
+                    if (MathF.Abs(wx) < 0.16f && Y > 0.06f && Y < 0.62f)
+                    {
+                        float streak = Hash((int)(x / 2.5f), y / 9, f.Seed + 300) > 0.86f ? 0.06f : 0;
+                        float drops = Noise(x, y + (int)(Hash(x, 0, f.Seed) * 40), f.Seed + 301);
+                        c = new V3(0.09f, 0.12f, 0.19f) + new V3(0.04f, 0.05f, 0.08f) * drops + new V3(streak, streak, streak * 1.3f);
+                        if (MathF.Abs(wx) < 0.006f || MathF.Abs(Y - 0.33f) < 0.005f) c = new V3(0.03f, 0.035f, 0.05f);
+                    }
+                    break;
+                }
             case 2: // brick, barely there
-            {
-                int row = (int)(Y * 26);
-                float bx = X * 14 + (row % 2) * 0.5f;
-                bool mortar = Y * 26 - row < 0.12f || bx - MathF.Floor(bx) < 0.06f;
-                c *= mortar ? 0.7f : 1f + (Hash((int)MathF.Floor(bx), row, f.Seed) - 0.5f) * 0.25f;
-                break;
-            }
+                {
+                    int row = (int)(Y * 26);
+                    float bx = X * 14 + (row % 2) * 0.5f;
+                    bool mortar = Y * 26 - row < 0.12f || bx - MathF.Floor(bx) < 0.06f;
+                    c *= mortar ? 0.7f : 1f + (Hash((int)MathF.Floor(bx), row, f.Seed) - 0.5f) * 0.25f;
+                    break;
+                }
             default: // smoke hanging in the light
                 c += new V3(0.05f, 0.045f, 0.04f) * Noise(x / 3, y / 3, f.Seed + 200) * glow;
                 break;
@@ -135,63 +135,63 @@ public sealed class PortraitPainter
         {
             case Clothes.Coat:
             case Clothes.Suit:
-            {
-                float lapel = (Y - neckY) * 0.55f;
-                if (MathF.Abs(nx) < open)
                 {
-                    bool tie = f.Sex == Sex.Man && MathF.Abs(nx) < 0.018f + (Y - neckY) * 0.05f;
-                    return tie ? cloth2 : shirt;
+                    float lapel = (Y - neckY) * 0.55f;
+                    if (MathF.Abs(nx) < open)
+                    {
+                        bool tie = f.Sex == Sex.Man && MathF.Abs(nx) < 0.018f + (Y - neckY) * 0.05f;
+                        return tie ? cloth2 : shirt;
+                    }
+                    // Lapel edges catch a little light.
+                    if (MathF.Abs(MathF.Abs(nx) - lapel) < 0.008f) return cloth * 1.5f;
+                    if (f.Clothes == Clothes.Coat && MathF.Abs(nx) < open + 0.07f && Y < neckY + 0.12f) return cloth * 1.2f; // raised collar
+                    return cloth;
                 }
-                // Lapel edges catch a little light.
-                if (MathF.Abs(MathF.Abs(nx) - lapel) < 0.008f) return cloth * 1.5f;
-                if (f.Clothes == Clothes.Coat && MathF.Abs(nx) < open + 0.07f && Y < neckY + 0.12f) return cloth * 1.2f; // raised collar
-                return cloth;
-            }
             case Clothes.Uniform:
-            {
-                if (MathF.Abs(nx) < open * 0.45f && Y < neckY + 0.14f) return shirt * 0.8f;
-                // Badge on the chest, seam of the pocket, an epaulette.
-                float bx = nx + side * 0.15f, by = Y - (neckY + 0.14f);
-                if (bx * bx + by * by * 1.4f < 0.0009f) return new V3(0.85f, 0.68f, 0.35f);
-                if (MathF.Abs(MathF.Abs(nx) - 0.14f) < 0.05f && MathF.Abs(Y - (neckY + 0.2f)) < 0.003f) return cloth * 0.6f;
-                if (MathF.Abs(dx) > 0.55f && MathF.Abs(dx) < 0.8f && Y < neckY + 0.06f) return cloth2;
-                return cloth;
-            }
+                {
+                    if (MathF.Abs(nx) < open * 0.45f && Y < neckY + 0.14f) return shirt * 0.8f;
+                    // Badge on the chest, seam of the pocket, an epaulette.
+                    float bx = nx + side * 0.15f, by = Y - (neckY + 0.14f);
+                    if (bx * bx + by * by * 1.4f < 0.0009f) return new V3(0.85f, 0.68f, 0.35f);
+                    if (MathF.Abs(MathF.Abs(nx) - 0.14f) < 0.05f && MathF.Abs(Y - (neckY + 0.2f)) < 0.003f) return cloth * 0.6f;
+                    if (MathF.Abs(dx) > 0.55f && MathF.Abs(dx) < 0.8f && Y < neckY + 0.06f) return cloth2;
+                    return cloth;
+                }
             case Clothes.Shirt:
-            {
-                if (MathF.Abs(nx) < open * 0.35f && Y < neckY + 0.12f) return skin * 0.85f;
-                if (MathF.Abs(nx) < 0.004f) return cloth * 0.7f;
-                return cloth;
-            }
+                {
+                    if (MathF.Abs(nx) < open * 0.35f && Y < neckY + 0.12f) return skin * 0.85f;
+                    if (MathF.Abs(nx) < 0.004f) return cloth * 0.7f;
+                    return cloth;
+                }
             case Clothes.Blouse:
-            {
-                float neck = (Y - neckY) * (Y - neckY);
-                if (nx * nx + neck * 1.5f < 0.006f && Y > neckY - 0.01f) return skin * 0.85f;
-                return cloth * (1 + MathF.Sin(nx * 80 + Y * 20) * 0.04f);
-            }
+                {
+                    float neck = (Y - neckY) * (Y - neckY);
+                    if (nx * nx + neck * 1.5f < 0.006f && Y > neckY - 0.01f) return skin * 0.85f;
+                    return cloth * (1 + MathF.Sin(nx * 80 + Y * 20) * 0.04f);
+                }
             case Clothes.Jacket:
-            {
-                if (MathF.Abs(nx) < open * 0.6f) return cloth2;
-                if (MathF.Abs(nx - open * 0.6f) < 0.004f) return cloth * 1.6f; // zip
-                return cloth * (1 + (Hash((int)(X * 200), (int)(Y * 200), 5) - 0.5f) * 0.08f);
-            }
+                {
+                    if (MathF.Abs(nx) < open * 0.6f) return cloth2;
+                    if (MathF.Abs(nx - open * 0.6f) < 0.004f) return cloth * 1.6f; // zip
+                    return cloth * (1 + (Hash((int)(X * 200), (int)(Y * 200), 5) - 0.5f) * 0.08f);
+                }
             case Clothes.Sweater:
-            {
-                float neck = MathF.Abs(nx) < 0.09f && Y < neckY + 0.03f ? 1 : 0;
-                if (neck > 0) return cloth * 1.2f;
-                return cloth * (1 + MathF.Sin(X * 260) * 0.06f);
-            }
+                {
+                    float neck = MathF.Abs(nx) < 0.09f && Y < neckY + 0.03f ? 1 : 0;
+                    if (neck > 0) return cloth * 1.2f;
+                    return cloth * (1 + MathF.Sin(X * 260) * 0.06f);
+                }
             case Clothes.Scrubs:
                 if (MathF.Abs(nx) < open * 0.5f && Y < neckY + 0.1f) return skin * 0.85f;
                 return cloth;
             case Clothes.Work:
-            {
-                // Canvas with a reflective band across the chest.
-                float band = MathF.Abs(Y - (neckY + 0.2f));
-                if (band < 0.018f) return new V3(0.75f, 0.62f, 0.32f);
-                if (MathF.Abs(nx) < open * 0.4f && Y < neckY + 0.1f) return cloth2;
-                return cloth;
-            }
+                {
+                    // Canvas with a reflective band across the chest.
+                    float band = MathF.Abs(Y - (neckY + 0.2f));
+                    if (band < 0.018f) return new V3(0.75f, 0.62f, 0.32f);
+                    if (MathF.Abs(nx) < open * 0.4f && Y < neckY + 0.1f) return cloth2;
+                    return cloth;
+                }
             case Clothes.Jumpsuit:
                 if (MathF.Abs(nx) < open * 0.4f && Y < neckY + 0.08f) return skin * 0.85f;
                 return cloth;
@@ -376,16 +376,16 @@ public sealed class PortraitPainter
         switch (f.Beard)
         {
             case Beard.Stubble:
-            {
-                float top = 0.24f + 0.3f * MathF.Pow(Math.Clamp(1 - MathF.Abs(dx), 0, 1), 1.5f);
-                if (dy > top && MathF.Abs(my) > 0.016f)
                 {
-                    float soft = Math.Clamp((dy - top) * 4, 0, 1);
-                    float dot = Hash((int)(dx * 160), (int)(dy * 160), f.Seed + 501);
-                    return V3.Lerp(albedo, albedo * 0.55f + tone * 0.12f, soft * (0.35f + dot * 0.35f));
+                    float top = 0.24f + 0.3f * MathF.Pow(Math.Clamp(1 - MathF.Abs(dx), 0, 1), 1.5f);
+                    if (dy > top && MathF.Abs(my) > 0.016f)
+                    {
+                        float soft = Math.Clamp((dy - top) * 4, 0, 1);
+                        float dot = Hash((int)(dx * 160), (int)(dy * 160), f.Seed + 501);
+                        return V3.Lerp(albedo, albedo * 0.55f + tone * 0.12f, soft * (0.35f + dot * 0.35f));
+                    }
+                    return albedo;
                 }
-                return albedo;
-            }
             case Beard.Moustache:
                 if (my < -0.012f && my > -0.085f && MathF.Abs(dx) < 0.3f - (my + 0.085f) * 0.5f)
                     return V3.Lerp(tone, tone * 1.3f, n * 0.5f);
@@ -395,17 +395,17 @@ public sealed class PortraitPainter
                     return V3.Lerp(tone, tone * 1.3f, n * 0.5f);
                 return albedo;
             case Beard.Full:
-            {
-                float top = 0.34f + 0.22f * MathF.Pow(Math.Clamp(1 - MathF.Abs(dx), 0, 1), 1.5f);
-                bool mouthGap = MathF.Abs(my) < 0.016f && MathF.Abs(dx) < 0.26f;
-                if (dy > top && !mouthGap)
                 {
-                    shadow *= 0.92f;
-                    float soft = Math.Clamp((dy - top) * 5, 0, 1) * (0.75f + n * 0.25f);
-                    return V3.Lerp(albedo, V3.Lerp(tone, tone * 1.6f, n * 0.7f), soft);
+                    float top = 0.34f + 0.22f * MathF.Pow(Math.Clamp(1 - MathF.Abs(dx), 0, 1), 1.5f);
+                    bool mouthGap = MathF.Abs(my) < 0.016f && MathF.Abs(dx) < 0.26f;
+                    if (dy > top && !mouthGap)
+                    {
+                        shadow *= 0.92f;
+                        float soft = Math.Clamp((dy - top) * 5, 0, 1) * (0.75f + n * 0.25f);
+                        return V3.Lerp(albedo, V3.Lerp(tone, tone * 1.6f, n * 0.7f), soft);
+                    }
+                    return albedo;
                 }
-                return albedo;
-            }
         }
         return albedo;
     }
@@ -414,8 +414,18 @@ public sealed class PortraitPainter
 
     private float HairVolume => f.Hair switch
     {
-        Hair.Bald => 0, Hair.Crew => 1.04f, Hair.Receding => 1.05f, Hair.Slick => 1.07f, Hair.Short => 1.1f, Hair.Parted => 1.12f,
-        Hair.Curly => 1.25f, Hair.Long => 1.14f, Hair.Bob => 1.16f, Hair.Bun => 1.07f, Hair.Ponytail => 1.07f, _ => 1.1f,
+        Hair.Bald => 0,
+        Hair.Crew => 1.04f,
+        Hair.Receding => 1.05f,
+        Hair.Slick => 1.07f,
+        Hair.Short => 1.1f,
+        Hair.Parted => 1.12f,
+        Hair.Curly => 1.25f,
+        Hair.Long => 1.14f,
+        Hair.Bob => 1.16f,
+        Hair.Bun => 1.07f,
+        Hair.Ponytail => 1.07f,
+        _ => 1.1f,
     };
 
     private V3 HairBehind(V3 c, float X, float Y, float px)
@@ -545,54 +555,54 @@ public sealed class PortraitPainter
         switch (f.Hat)
         {
             case Hat.Fedora:
-            {
-                // Brim: a wide flat ellipse; crown: a pinched box with a band.
-                float by = dy + 0.45f, bcov = Math.Clamp((1 - MathF.Sqrt(dx * dx / 3.2f + by * by / 0.012f)) * edge * 0.12f, 0, 1);
-                float crownTop = -1.35f + MathF.Abs(dx) * 0.12f - MathF.Exp(-dx * dx * 30) * -0.05f;
-                float ccov = dy > crownTop && dy < -0.45f ? Math.Clamp((0.98f - MathF.Abs(dx) - (dy + 0.45f) * -0.1f) * edge, 0, 1) * Math.Clamp((dy - crownTop) * ry / px, 0, 1) : 0;
-                if (ccov > 0)
                 {
-                    var crown = dy > -0.66f ? felt * 0.45f : felt; // the band
-                    c = V3.Lerp(c, Light(crown, SmoothStep(0.2f, 0.7f, key), rim), ccov);
+                    // Brim: a wide flat ellipse; crown: a pinched box with a band.
+                    float by = dy + 0.45f, bcov = Math.Clamp((1 - MathF.Sqrt(dx * dx / 3.2f + by * by / 0.012f)) * edge * 0.12f, 0, 1);
+                    float crownTop = -1.35f + MathF.Abs(dx) * 0.12f - MathF.Exp(-dx * dx * 30) * -0.05f;
+                    float ccov = dy > crownTop && dy < -0.45f ? Math.Clamp((0.98f - MathF.Abs(dx) - (dy + 0.45f) * -0.1f) * edge, 0, 1) * Math.Clamp((dy - crownTop) * ry / px, 0, 1) : 0;
+                    if (ccov > 0)
+                    {
+                        var crown = dy > -0.66f ? felt * 0.45f : felt; // the band
+                        c = V3.Lerp(c, Light(crown, SmoothStep(0.2f, 0.7f, key), rim), ccov);
+                    }
+                    if (bcov > 0) c = V3.Lerp(c, Light(felt * 1.1f, SmoothStep(0.1f, 0.6f, key) * (by < 0 ? 1 : 0.35f), rim), bcov);
+                    return c;
                 }
-                if (bcov > 0) c = V3.Lerp(c, Light(felt * 1.1f, SmoothStep(0.1f, 0.6f, key) * (by < 0 ? 1 : 0.35f), rim), bcov);
-                return c;
-            }
             case Hat.Peaked:
-            {
-                float ccov = dy > -1.18f && dy < -0.45f ? Math.Clamp((1.08f + (dy + 0.45f) * 0.25f - MathF.Abs(dx)) * edge, 0, 1) * Math.Clamp((dy + 1.18f) * ry / px, 0, 1) : 0;
-                if (ccov > 0)
                 {
-                    bool band = dy > -0.62f;
-                    float bx = dx, bby = dy + 0.85f;
-                    bool badge = bx * bx + bby * bby * 2 < 0.012f;
-                    var col = badge ? new V3(0.85f, 0.68f, 0.35f) : band ? felt * 0.4f : felt;
-                    c = V3.Lerp(c, Light(col, SmoothStep(0.2f, 0.7f, key), rim), ccov);
+                    float ccov = dy > -1.18f && dy < -0.45f ? Math.Clamp((1.08f + (dy + 0.45f) * 0.25f - MathF.Abs(dx)) * edge, 0, 1) * Math.Clamp((dy + 1.18f) * ry / px, 0, 1) : 0;
+                    if (ccov > 0)
+                    {
+                        bool band = dy > -0.62f;
+                        float bx = dx, bby = dy + 0.85f;
+                        bool badge = bx * bx + bby * bby * 2 < 0.012f;
+                        var col = badge ? new V3(0.85f, 0.68f, 0.35f) : band ? felt * 0.4f : felt;
+                        c = V3.Lerp(c, Light(col, SmoothStep(0.2f, 0.7f, key), rim), ccov);
+                    }
+                    float vy = dy + 0.42f;
+                    float vcov = Math.Clamp((1 - MathF.Sqrt(dx * dx / 1.15f + vy * vy / 0.01f)) * edge * 0.12f, 0, 1) * (vy > 0 ? 1 : 0);
+                    if (vcov > 0) c = V3.Lerp(c, new V3(0.03f, 0.03f, 0.04f) + new V3(0.2f, 0.18f, 0.14f) * MathF.Max(0, dx * side) * 0.6f, vcov);
+                    return c;
                 }
-                float vy = dy + 0.42f;
-                float vcov = Math.Clamp((1 - MathF.Sqrt(dx * dx / 1.15f + vy * vy / 0.01f)) * edge * 0.12f, 0, 1) * (vy > 0 ? 1 : 0);
-                if (vcov > 0) c = V3.Lerp(c, new V3(0.03f, 0.03f, 0.04f) + new V3(0.2f, 0.18f, 0.14f) * MathF.Max(0, dx * side) * 0.6f, vcov);
-                return c;
-            }
             case Hat.BallCap:
-            {
-                float d = MathF.Sqrt(dx * dx / 1.07f + (dy + 0.35f) * (dy + 0.35f) / 0.6f);
-                float ccov = dy < -0.35f ? Math.Clamp((1 - d) * edge, 0, 1) : 0;
-                if (ccov > 0) c = V3.Lerp(c, Light(felt, SmoothStep(0.2f, 0.7f, key), rim), ccov);
-                float vx = dx - side * -0.0f, vy = dy + 0.35f;
-                float vcov = Math.Clamp((1 - MathF.Sqrt(vx * vx / 1.0f + vy * vy / 0.02f)) * edge * 0.12f, 0, 1) * (vy > 0 ? 1 : 0);
-                if (vcov > 0) c = V3.Lerp(c, felt * 0.6f, vcov);
-                return c;
-            }
+                {
+                    float d = MathF.Sqrt(dx * dx / 1.07f + (dy + 0.35f) * (dy + 0.35f) / 0.6f);
+                    float ccov = dy < -0.35f ? Math.Clamp((1 - d) * edge, 0, 1) : 0;
+                    if (ccov > 0) c = V3.Lerp(c, Light(felt, SmoothStep(0.2f, 0.7f, key), rim), ccov);
+                    float vx = dx - side * -0.0f, vy = dy + 0.35f;
+                    float vcov = Math.Clamp((1 - MathF.Sqrt(vx * vx / 1.0f + vy * vy / 0.02f)) * edge * 0.12f, 0, 1) * (vy > 0 ? 1 : 0);
+                    if (vcov > 0) c = V3.Lerp(c, felt * 0.6f, vcov);
+                    return c;
+                }
             default: // beanie: a knit dome with a turned-up cuff
-            {
-                float d = MathF.Sqrt(dx * dx / 1.1f + (dy + 0.3f) * (dy + 0.3f) / 0.75f);
-                float ccov = dy < -0.3f ? Math.Clamp((1 - d) * edge, 0, 1) : 0;
-                if (ccov <= 0) return c;
-                float knit = 1 + MathF.Sin(dx * 60) * 0.08f;
-                var col = dy > -0.52f ? felt * 1.2f : felt * knit;
-                return V3.Lerp(c, Light(col, SmoothStep(0.2f, 0.7f, key), rim), ccov);
-            }
+                {
+                    float d = MathF.Sqrt(dx * dx / 1.1f + (dy + 0.3f) * (dy + 0.3f) / 0.75f);
+                    float ccov = dy < -0.3f ? Math.Clamp((1 - d) * edge, 0, 1) : 0;
+                    if (ccov <= 0) return c;
+                    float knit = 1 + MathF.Sin(dx * 60) * 0.08f;
+                    var col = dy > -0.52f ? felt * 1.2f : felt * knit;
+                    return V3.Lerp(c, Light(col, SmoothStep(0.2f, 0.7f, key), rim), ccov);
+                }
         }
     }
 

@@ -1,6 +1,5 @@
-using static Caseboard.Engine.Audio.Instruments;
-
 using Caseboard.Engine.Audio;
+using static Caseboard.Engine.Audio.Instruments;
 
 namespace Caseboard;
 
