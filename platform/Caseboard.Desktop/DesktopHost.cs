@@ -39,6 +39,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private bool leaving;
 
     private double slowestUpdate, slowestDraw;
+    private readonly bool traceDraw = Environment.GetEnvironmentVariable("CASEBOARD_TRACE_DRAW") == "1";
 
     public long FramesDrawn { get; private set; }
     public long FramesUpdated { get; private set; }
@@ -258,15 +259,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         long t0 = Stopwatch.GetTimestamp();
         var scene = run.Loop.Current;
-        GraphicsDevice.Clear(new Color(6, 8, 12));
-        if (scene != null)
+        if (scene == null) GraphicsDevice.Clear(new Color(6, 8, 12));
+        else
         {
             renderer.Draw(scene, input.FocusedButton);
             drawnVersion = scene.Version;
         }
         drawnSize = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         FramesDrawn++;
-        if (clock.Elapsed.TotalSeconds > 1) slowestDraw = Math.Max(slowestDraw, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        if (clock.Elapsed.TotalSeconds > 1) slowestDraw = Math.Max(slowestDraw, ms);
+        if (traceDraw && scene != null)
+            run.Log.Info("draw: " + ms.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms, " + (renderer.LastWasWhole ? "whole" : renderer.LastPixels + " px") + " at " + clock.Elapsed.TotalSeconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s");
         base.Draw(gameTime);
         if (captureTo != null)
         {

@@ -17,7 +17,7 @@ internal sealed class Fonts : ITextMeasure
         FontSystem Make(string file)
         {
             // A character no face has shows as a replacement mark rather than vanishing.
-            var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 }) { DefaultCharacter = '\uFFFD' };
+            var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 512, TextureHeight = 512 }) { DefaultCharacter = '\uFFFD' };
             try { fs.AddFont(File.ReadAllBytes(Path.Combine(folder, file))); }
             catch (Exception e) { Platform.Log.Error("The font " + file + " could not be loaded: " + e.Message); }
             // Glyphs the face lacks come from the fallback, so any text a player types shows.
