@@ -99,6 +99,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
                 exitRequested = true;
             }));
         run.Loop.SceneActivated += QueueWarmup;
+        // Pictures are painted while the loading screen still shows, so the first frame of a scene only uploads them.
+        var sprites = renderer.Sprites;
+        run.Loop.SceneBuilt += scene => sprites.PaintAhead(Sprites.NamesIn(scene));
         run.Boot();
         lastTime = clock.Elapsed.TotalSeconds;
     }
@@ -114,6 +117,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         run.Log.Info("Frames: " + FramesUpdated + " updates, " + FramesDrawn + " drawn; slowest update " + slowestUpdate.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)
             + " ms, slowest draw " + slowestDraw.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms (after the first second).");
+        if (ViewRenderer.CheckRedraw) run.Log.Info(renderer.CheckSummary);
         events?.Dispose();
         run.Dispose();
         audio?.Dispose();

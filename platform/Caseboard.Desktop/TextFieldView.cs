@@ -58,6 +58,9 @@ internal sealed class TextFieldView(ViewRenderer r)
         public RectF DrawnBounds;
         public float DrawnScroll;
         public int DrawnCaret, DrawnSelA, DrawnSelB, DrawnLines;
+
+        // Rows as they were painted: a re-wrap can move a position to another row.
+        public int DrawnCaretRow, DrawnSelRowA, DrawnSelRowB;
         public bool DrawnFocused, DrawnEmpty;
 
         // The one edit since that paint (start, end of the inserted text), or a mark that there were several.
@@ -146,7 +149,8 @@ internal sealed class TextFieldView(ViewRenderer r)
         }
         if (fc.ChangedFrom >= 0)
         {
-            int from = LineOf(fc, fc.ChangedFrom);
+            // A word that grows or shrinks moves between its row and the one above.
+            int from = Math.Max(0, LineOf(fc, fc.ChangedFrom) - 1);
             // The same number of lines: only the edited paragraph's lines moved; else everything below it.
             if (fc.Starts.Count != fc.DrawnLines) Rows(from, int.MaxValue / 2);
             else
@@ -155,16 +159,16 @@ internal sealed class TextFieldView(ViewRenderer r)
                 Rows(from, LineOf(fc, end < 0 ? fc.Text.Length : end));
             }
         }
-        int caretLine = LineOf(fc, field.Caret), drawnCaretLine = LineOf(fc, Math.Min(fc.DrawnCaret, fc.Text.Length));
-        if (fc.DrawnFocused != field.Focused || fc.DrawnCaret != field.Caret)
+        int caretLine = LineOf(fc, field.Caret);
+        if (fc.DrawnFocused != field.Focused || fc.DrawnCaret != field.Caret || fc.DrawnCaretRow != caretLine)
         {
             Rows(caretLine, caretLine);
-            Rows(drawnCaretLine, drawnCaretLine);
+            Rows(fc.DrawnCaretRow, fc.DrawnCaretRow);
         }
         int selA = field.SelectionStart, selB = field.SelectionEnd;
-        if (selA != fc.DrawnSelA || selB != fc.DrawnSelB)
+        if (selA != fc.DrawnSelA || selB != fc.DrawnSelB || (selA != selB && fc.ChangedFrom >= 0))
         {
-            if (fc.DrawnSelA != fc.DrawnSelB) Rows(LineOf(fc, Math.Min(fc.DrawnSelA, fc.Text.Length)), LineOf(fc, Math.Min(fc.DrawnSelB, fc.Text.Length)));
+            if (fc.DrawnSelA != fc.DrawnSelB) Rows(fc.DrawnSelRowA, fc.DrawnSelRowB);
             if (selA != selB) Rows(LineOf(fc, selA), LineOf(fc, selB));
         }
         if (hi < 0)
@@ -187,6 +191,9 @@ internal sealed class TextFieldView(ViewRenderer r)
         fc.DrawnCaret = field.Caret;
         fc.DrawnSelA = field.SelectionStart;
         fc.DrawnSelB = field.SelectionEnd;
+        fc.DrawnCaretRow = LineOf(fc, field.Caret);
+        fc.DrawnSelRowA = LineOf(fc, field.SelectionStart);
+        fc.DrawnSelRowB = LineOf(fc, field.SelectionEnd);
         fc.DrawnFocused = field.Focused;
         fc.DrawnLines = fc.Starts.Count;
         fc.DrawnEmpty = fc.Text.Length == 0;

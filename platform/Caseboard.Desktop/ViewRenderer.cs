@@ -35,6 +35,7 @@ internal sealed class ViewRenderer
     public float OffY => offY;
     internal SpriteBatch Batch => batch;
     internal Texture2D Pixel => sprites.Pixel;
+    internal Sprites Sprites => sprites;
     internal Fonts Fonts => fonts;
     internal Rectangle CurrentClip => currentClip;
     public TextFieldView Fields => fields;
@@ -119,6 +120,7 @@ internal sealed class ViewRenderer
         scene.ClearDirty();
         framed = scene;
         forceWhole = false;
+        if (!whole && CheckRedraw) Compare(scene, full);
         device.SetRenderTarget(null);
         baseClip = currentClip = device.Viewport.Bounds;
         device.ScissorRectangle = baseClip;
@@ -132,6 +134,49 @@ internal sealed class ViewRenderer
             End();
         }
     }
+
+    /// Set from the environment: every partial frame is compared with a whole one, and differences are logged.
+    public static readonly bool CheckRedraw = Environment.GetEnvironmentVariable("CASEBOARD_CHECK_REDRAW") == "1";
+    private RenderTarget2D? checkFrame;
+    private Color[] kept = [], fresh = [];
+    private long framesCompared, framesDiffering;
+
+    // Draws the whole scene beside the kept picture and counts the pixels where they differ.
+    private void Compare(Scene scene, Rectangle full)
+    {
+        if (checkFrame == null || checkFrame.Width != full.Width || checkFrame.Height != full.Height)
+        {
+            checkFrame?.Dispose();
+            checkFrame = new RenderTarget2D(device, full.Width, full.Height, false, SurfaceFormat.Color, DepthFormat.None);
+            kept = new Color[full.Width * full.Height];
+            fresh = new Color[kept.Length];
+        }
+        device.SetRenderTarget(checkFrame);
+        device.Clear(Ground);
+        baseClip = currentClip = full;
+        Begin(full);
+        DrawView(scene.Root);
+        End();
+        device.SetRenderTarget(null);
+        frame!.GetData(kept);
+        checkFrame.GetData(fresh);
+        int differ = 0, first = -1;
+        for (int i = 0; i < kept.Length; i++)
+        {
+            var a = kept[i];
+            var b = fresh[i];
+            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) <= 6) continue;
+            if (first < 0) first = i;
+            differ++;
+        }
+        framesCompared++;
+        if (differ == 0) return;
+        framesDiffering++;
+        Platform.Log.Error("redraw check: " + differ + " pixels differ from a whole redraw, the first at (" + first % full.Width + ", " + first / full.Width + ")");
+    }
+
+    /// What the redraw check found, for the log at exit.
+    public string CheckSummary => "redraw check: " + framesCompared + " partial frames compared, " + framesDiffering + " differed";
 
     // The old and new places of every changed view, merged where they touch; false when that is most of the screen.
     private bool Regions(Scene scene, Rectangle full)
@@ -192,6 +237,8 @@ internal sealed class ViewRenderer
         var comps = v.Components;
         for (int i = 0; i < comps.Count; i++)
         {
+            // A changed field's ground is known to be as it was; only its rows count.
+            if (changed && comps[i] is not TextField) continue;
             switch (comps[i])
             {
                 case ImageView or ScrollView: r = Union(r, ToPhysical(v.Bounds)); break;

@@ -22,6 +22,10 @@ public sealed class FrameLoop
 
     public event Action<Scene>? SceneActivated;
 
+    /// Raised on the loader's thread once a background scene is built, before it can take over:
+    /// the place for a host to prepare what the scene's first frame needs. It must not touch the running scene.
+    public event Action<Scene>? SceneBuilt;
+
     public FrameLoop(IReadOnlyList<SceneBuilder> sceneList)
     {
         this.sceneList = sceneList;
@@ -46,6 +50,7 @@ public sealed class FrameLoop
         {
             var scene = new Scene(load.Name);
             builder(scene);
+            SceneBuilt?.Invoke(scene);
             return scene;
         });
         pendingLoad = load;
