@@ -55,6 +55,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
+        // The back buffer may hold the kept picture; a switch back from a render target must not clear it.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
         IsMouseVisible = true;
@@ -77,6 +79,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IMusicPlayer music = audio != null ? audio : new SilentMusic();
         run = new GameRun(game, options.DataFolder, strict: false, echoLog: true, music, new DesktopAddressOpener(), fonts);
         if (audio == null) run.Log.Info("No audio device could be opened; the game runs silently.");
+        run.Log.Info(renderer.KeepsBackBuffer ? "Frames are kept in the back buffer and shown where they change." : "Frames are kept in a render target.");
         TextField.Clipboard = new SdlClipboard(run.Log);
         Platform.Quit = () => exitRequested = true;
         input = new InputRouter(() => run.Loop.Time)
@@ -263,7 +266,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         long t0 = Stopwatch.GetTimestamp();
         var scene = run.Loop.Current;
-        if (scene == null) GraphicsDevice.Clear(new Color(6, 8, 12));
+        if (scene == null)
+        {
+            GraphicsDevice.Clear(new Color(6, 8, 12));
+            renderer.Invalidate();
+        }
         else
         {
             renderer.Draw(scene, input.FocusedButton);
@@ -282,6 +289,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             captureTo = null;
         }
         if (captureThenExit) Exit();
+    }
+
+    // Where the renderer keeps its picture in the back buffer, only the regions it drew are shown.
+    protected override void EndDraw()
+    {
+        if (run.Loop.Current != null && renderer.Present()) return;
+        base.EndDraw();
     }
 
     private void SaveScreenshot(string path)

@@ -28,7 +28,11 @@ internal sealed class ViewRenderer
         batch = new SpriteBatch(device);
         sprites = new Sprites(device);
         fields = new TextFieldView(this);
+        present = SubBufferPresent.TryCreate();
     }
+
+    /// Whether frames are kept in the back buffer and shown in parts (see <see cref="Present"/>).
+    public bool KeepsBackBuffer => present != null;
 
     public float Scale => scale;
     public float OffX => offX;
@@ -62,6 +66,11 @@ internal sealed class ViewRenderer
 
     /// The picture of the scene as last drawn, kept between frames so that a change redraws only its region.
     private RenderTarget2D? frame;
+    private Point keptSize;
+    private Rectangle lastRing;
+
+    /// Set where the back buffer can be shown in parts; then it is the kept picture and no render target is made.
+    private SubBufferPresent? present;
     private Scene? framed;
     private Rectangle baseClip;
     private bool partial;
@@ -87,14 +96,30 @@ internal sealed class ViewRenderer
     {
         Layout.UpdateIfDirty(scene);
         var pp = device.PresentationParameters;
-        if (frame == null || frame.Width != pp.BackBufferWidth || frame.Height != pp.BackBufferHeight)
+        var size = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (size != keptSize)
+        {
+            keptSize = size;
+            forceWhole = true;
+            swapNext = true;
+        }
+        if (present == null && (frame == null || frame.Width != size.X || frame.Height != size.Y))
         {
             frame?.Dispose();
-            frame = new RenderTarget2D(device, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            frame = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
             forceWhole = true;
         }
-        var full = new Rectangle(0, 0, frame.Width, frame.Height);
-        bool whole = forceWhole || framed != scene || scene.FullyDirty || !Regions(scene, full);
+        var full = new Rectangle(0, 0, size.X, size.Y);
+        if (present != null && probePending && !ProbeHeld(full))
+        {
+            present = null;
+            Platform.Log.Info("The window's back buffer is not kept between frames; frames are kept in a render target.");
+            frame = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            forceWhole = true;
+        }
+        // Kept in the back buffer, the focus ring is part of the picture and redrawn where it was and is.
+        var ring = present != null && focused != null ? RingExtent(focused.View) : Rectangle.Empty;
+        bool whole = forceWhole || framed != scene || scene.FullyDirty || !Regions(scene, full, ring);
         device.SetRenderTarget(frame);
         if (whole)
         {
@@ -114,15 +139,22 @@ internal sealed class ViewRenderer
             Begin(region);
             if (!whole) batch.Draw(sprites.Pixel, region, Ground);
             DrawView(scene.Root);
+            if (present != null && focused != null) DrawFocusRing(focused.View);
             End();
         }
         partial = false;
         scene.ClearDirty();
         framed = scene;
         forceWhole = false;
-        if (!whole && CheckRedraw) Compare(scene, full);
+        lastRing = ring;
+        if (!whole && CheckRedraw) Compare(scene, full, focused);
+        baseClip = currentClip = full;
+        if (present != null)
+        {
+            if (whole) TakeProbe(full);
+            return;
+        }
         device.SetRenderTarget(null);
-        baseClip = currentClip = device.Viewport.Bounds;
         device.ScissorRectangle = baseClip;
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         batch.Draw(frame, Vector2.Zero, Color.White);
@@ -135,6 +167,59 @@ internal sealed class ViewRenderer
         }
     }
 
+    /// Puts the regions just drawn on the window, when frames are kept in the back buffer. False when the
+    /// host must present the usual way (a swap); the next frame is then drawn whole.
+    public bool Present()
+    {
+        if (present == null) return false;
+        // The first frame at a new size is swapped, which tells the driver the window's size; a swap
+        // leaves the back buffer undefined, so the frame after it is drawn whole.
+        if (swapNext)
+        {
+            swapNext = false;
+            forceWhole = true;
+            probePending = false;
+            return false;
+        }
+        if (present.Show(regions, keptSize.Y)) return true;
+        forceWhole = true;
+        return false;
+    }
+
+    // A few blocks of a whole frame, read before its swap and again before the next frame is drawn.
+    private static readonly Rectangle[] ProbeBlocks = [new(0, 0, 48, 48), new(600, 320, 48, 48), new(1180, 640, 48, 48)];
+    private readonly Color[][] probeBefore = [new Color[48 * 48], new Color[48 * 48], new Color[48 * 48]];
+    private readonly Color[] probeAfter = new Color[48 * 48];
+    private bool probePending, swapNext;
+
+    private void TakeProbe(Rectangle full)
+    {
+        for (int i = 0; i < ProbeBlocks.Length; i++)
+            if (full.Contains(ProbeBlocks[i])) device.GetBackBufferData(ProbeBlocks[i], probeBefore[i], 0, probeBefore[i].Length);
+        probePending = true;
+    }
+
+    // False when the swap did not keep the back buffer: frames are kept in a render target from then on.
+    private bool ProbeHeld(Rectangle full)
+    {
+        probePending = false;
+        for (int i = 0; i < ProbeBlocks.Length; i++)
+        {
+            if (!full.Contains(ProbeBlocks[i])) continue;
+            device.GetBackBufferData(ProbeBlocks[i], probeAfter, 0, probeAfter.Length);
+            if (!probeAfter.AsSpan().SequenceEqual(probeBefore[i])) return false;
+        }
+        return true;
+    }
+
+    private Rectangle RingExtent(ViewObject v)
+    {
+        var b = v.Bounds;
+        var r = ToPhysical(new RectF(b.X - 5, b.Y - 5, b.Width + 10, b.Height + 10));
+        r.Inflate(2, 2);
+        return r;
+    }
+
     /// Set from the environment: every partial frame is compared with a whole one, and differences are logged.
     public static readonly bool CheckRedraw = Environment.GetEnvironmentVariable("CASEBOARD_CHECK_REDRAW") == "1";
     private RenderTarget2D? checkFrame;
@@ -142,7 +227,7 @@ internal sealed class ViewRenderer
     private long framesCompared, framesDiffering;
 
     // Draws the whole scene beside the kept picture and counts the pixels where they differ.
-    private void Compare(Scene scene, Rectangle full)
+    private void Compare(Scene scene, Rectangle full, EButton? focused)
     {
         if (checkFrame == null || checkFrame.Width != full.Width || checkFrame.Height != full.Height)
         {
@@ -156,9 +241,11 @@ internal sealed class ViewRenderer
         baseClip = currentClip = full;
         Begin(full);
         DrawView(scene.Root);
+        if (present != null && focused != null) DrawFocusRing(focused.View);
         End();
-        device.SetRenderTarget(null);
-        frame!.GetData(kept);
+        device.SetRenderTarget(frame);
+        if (frame != null) frame.GetData(kept);
+        else device.GetBackBufferData(kept);
         checkFrame.GetData(fresh);
         int differ = 0, first = -1;
         for (int i = 0; i < kept.Length; i++)
@@ -172,16 +259,21 @@ internal sealed class ViewRenderer
         framesCompared++;
         if (differ == 0) return;
         framesDiffering++;
-        Platform.Log.Error("redraw check: " + differ + " pixels differ from a whole redraw, the first at (" + first % full.Width + ", " + first / full.Width + ")");
+        Platform.Log.Error("redraw check: " + differ + " pixels differ from a whole redraw, the first at (" + first % full.Width + ", " + first / full.Width + "): " + kept[first] + " kept, " + fresh[first] + " drawn whole");
     }
 
     /// What the redraw check found, for the log at exit.
     public string CheckSummary => "redraw check: " + framesCompared + " partial frames compared, " + framesDiffering + " differed";
 
     // The old and new places of every changed view, merged where they touch; false when that is most of the screen.
-    private bool Regions(Scene scene, Rectangle full)
+    private bool Regions(Scene scene, Rectangle full, Rectangle ring)
     {
         regions.Clear();
+        if (ring != lastRing)
+        {
+            if (lastRing.Width > 0) Add(Rectangle.Intersect(lastRing, full));
+            if (ring.Width > 0) Add(Rectangle.Intersect(ring, full));
+        }
         var dirty = scene.DirtyViews;
         for (int i = 0; i < dirty.Count; i++)
         {

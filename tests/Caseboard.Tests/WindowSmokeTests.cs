@@ -153,16 +153,21 @@ public class WindowSmokeTests
     }
 
     /// Every frame that redraws only a region is compared with a whole redraw of the same moment, while a
-    /// player points over the board, opens the notebook and writes, wraps, selects and deletes in it.
-    [Fact]
-    public void A_frame_that_redraws_only_what_changed_looks_like_a_whole_redraw()
+    /// player points over the board, opens the notebook and writes, wraps, selects and deletes in it:
+    /// with the picture kept in the back buffer (shown in parts) and kept in a render target (swapped whole).
+    [Theory]
+    [InlineData("back buffer")]
+    [InlineData("render target")]
+    public void A_frame_that_redraws_only_what_changed_looks_like_a_whole_redraw(string keptIn)
     {
         if (!OnPath("xdotool")) Assert.Fail("xdotool is needed to play the window");
         using var x = XServer.Start();
         var dir = TempFolder("redraw");
         try
         {
-            var r = RunGame(["--data-dir", dir, "--exit-after", "26"], x.Display, env: new Dictionary<string, string> { ["CASEBOARD_CHECK_REDRAW"] = "1" }, whileRunning: p =>
+            var env = new Dictionary<string, string> { ["CASEBOARD_CHECK_REDRAW"] = "1" };
+            if (keptIn == "render target") env["CASEBOARD_SWAP_PRESENT"] = "1";
+            var r = RunGame(["--data-dir", dir, "--exit-after", "21"], x.Display, env: env, whileRunning: p =>
             {
                 var d = x.Display;
                 Thread.Sleep(4000);
@@ -175,7 +180,7 @@ public class WindowSmokeTests
                 Xdo(d, "mousemove", "640", "300", "click", "1");
                 Thread.Sleep(300);
                 // Long enough to wrap several times, so words move between rows.
-                for (int i = 0; i < 3; i++) Xdo(d, "type", "--delay", "70", "the quick brown fox jumps over the lazy dog while the detective waits in the rain ");
+                for (int i = 0; i < 2; i++) Xdo(d, "type", "--delay", "70", "the quick brown fox jumps over the lazy dog while the detective waits in the rain ");
                 Xdo(d, "key", "Return", "Return");
                 Xdo(d, "type", "--delay", "70", "second paragraph");
                 Xdo(d, "key", "shift+Left", "shift+Left", "shift+Left", "shift+Up", "BackSpace", "Home", "End", "Up", "Up");
@@ -185,6 +190,7 @@ public class WindowSmokeTests
                 for (int py = 560; py < 700; py += 20) Xdo(d, "mousemove", "320", py.ToString());
             });
             Assert.True(r.Code == 0, "exit code " + r.Code + ": " + r.Err);
+            Assert.Contains(keptIn == "render target" ? "Frames are kept in a render target." : "Frames are kept in the back buffer", r.Err);
             var summary = r.Err.Split('\n').Single(l => l.Contains("redraw check:") && l.Contains("compared"));
             var m = System.Text.RegularExpressions.Regex.Match(summary, @"(\d+) partial frames compared, (\d+) differed");
             Assert.True(m.Success, summary);
