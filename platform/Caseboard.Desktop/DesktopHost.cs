@@ -39,6 +39,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private bool leaving;
 
     private double slowestUpdate, slowestDraw;
+    private Scene? firstDrawnOf;
     private readonly bool traceDraw = Environment.GetEnvironmentVariable("CASEBOARD_TRACE_DRAW") == "1";
 
     public long FramesDrawn { get; private set; }
@@ -266,6 +267,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         long t0 = Stopwatch.GetTimestamp();
         var scene = run.Loop.Current;
+        if (scene != null && scene != firstDrawnOf)
+        {
+            // For the benchmark beside a bare window: when the loading screen, and then the board, first showed.
+            firstDrawnOf = scene;
+            run.Log.Info(scene.Name + " first drawn " + (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after process start");
+        }
         if (scene == null)
         {
             GraphicsDevice.Clear(new Color(6, 8, 12));
