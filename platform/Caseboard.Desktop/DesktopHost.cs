@@ -24,6 +24,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private ViewRenderer renderer = null!;
     private Fonts fonts = null!;
     private AudioOutput? audio;
+    private readonly LateAudio music = new();
+    private readonly Task<Fonts> warmFonts;
     private InputRouter input = null!;
     private SdlInput? events;
     private PolledInput? polled;
@@ -64,6 +66,22 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = game.Title;
         Content.RootDirectory = options.AssetsFolder;
+        // While the window and its GL context are made on this thread: the fonts are read, and the
+        // store's library and the code that builds and lays out a scene are loaded and compiled.
+        string fontFolder = Path.Combine(options.AssetsFolder, "Fonts");
+        warmFonts = Task.Run(() => new Fonts(fontFolder));
+        var starter = game.Scenes[0];
+        Task.Run(() =>
+        {
+            try
+            {
+                PrefStore.Warm();
+                var scene = new Scene("warm-up");
+                starter(scene);
+                Layout.UpdateIfDirty(scene);
+            }
+            catch (Exception) { }
+        });
     }
 
     protected override void Initialize()
@@ -74,12 +92,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        fonts = new Fonts(Path.Combine(options.AssetsFolder, "Fonts"));
+        fonts = warmFonts.GetAwaiter().GetResult();
         renderer = new ViewRenderer(GraphicsDevice, fonts);
-        audio = AudioOutput.TryCreate();
-        IMusicPlayer music = audio != null ? audio : new SilentMusic();
         run = new GameRun(game, options.DataFolder, strict: false, echoLog: true, music, new DesktopAddressOpener(), fonts);
-        if (audio == null) run.Log.Info("No audio device could be opened; the game runs silently.");
         run.Log.Info(renderer.KeepsBackBuffer ? "Frames are kept in the back buffer and shown where they change." : "Frames are kept in a render target.");
         TextField.Clipboard = new SdlClipboard(run.Log);
         Platform.Quit = () => exitRequested = true;
@@ -150,6 +165,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (warmup.Count > 0 && run.Loop.Time - input.LastInput > 0.2) WarmSome();
         if (now > 1) slowestUpdate = Math.Max(slowestUpdate, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         audio?.Pump();
+        // The audio device is opened once the loading screen is on the window, not before it.
+        if (!music.Attached && FramesDrawn > 0)
+        {
+            audio = AudioOutput.TryCreate();
+            if (audio == null) run.Log.Info("No audio device could be opened; the game runs silently.");
+            music.Attach(audio != null ? audio : new SilentMusic());
+        }
 
         if (options.ExitAfter is double limit && now >= limit && !captureThenExit)
         {
