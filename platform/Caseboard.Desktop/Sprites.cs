@@ -25,7 +25,7 @@ internal sealed class Sprites
     {
         if (name == null) return null;
         if (cache.TryGetValue(name, out var t)) return t;
-        t = ahead.TryRemove(name, out var painted) ? Upload(painted) : Make(name);
+        t = ahead.TryRemove(name, out var painted) ? Upload(painted, name) : Make(name);
         cache[name] = t;
         return t;
     }
@@ -55,9 +55,20 @@ internal sealed class Sprites
 
     public static bool IsNineSlice(string? name) => name is "round" or "roundline";
 
+    private readonly Dictionary<string, bool> opaque = new();
+
+    /// Whether every texel of the picture is fully opaque, so that it hides what lies beneath it.
+    public bool IsOpaque(string name)
+    {
+        if (opaque.TryGetValue(name, out bool o)) return o;
+        // Known once the picture exists; drawing it first settles the question.
+        Get(name);
+        return opaque.TryGetValue(name, out o) && o;
+    }
+
     private Texture2D Make(string name)
     {
-        if (Paint(name) is { } painted) return Upload(painted);
+        if (Paint(name) is { } painted) return Upload(painted, name);
         // Drawn as a flat box so the screen still works, but said once so the missing picture is found.
         Platform.Log.Error("no picture named \"" + name + "\"; drawing a flat box");
         return Pixel;
@@ -93,8 +104,12 @@ internal sealed class Sprites
         return new Painted(w, h, data);
     }
 
-    private Texture2D Upload(Painted p)
+    private Texture2D Upload(Painted p, string name)
     {
+        bool all = true;
+        foreach (var c in p.Data)
+            if (c.A != 255) { all = false; break; }
+        opaque[name] = all;
         var t = new Texture2D(device, p.Width, p.Height);
         t.SetData(p.Data);
         return t;

@@ -417,7 +417,39 @@ internal sealed class ViewRenderer
             }
         }
         var kids = v.Children;
-        for (int i = 0; i < kids.Count; i++) DrawView(kids[i]);
+        // What a later opaque layer covers entirely is not drawn at all (the board under a case screen).
+        int from = 0;
+        for (int i = kids.Count - 1; i > 0; i--)
+            if (Covers(kids[i], 4))
+            {
+                from = i;
+                break;
+            }
+        for (int i = from; i < kids.Count; i++) DrawView(kids[i]);
+    }
+
+    // Whether the first thing a view draws is opaque and fills the region being drawn.
+    private bool Covers(ViewObject v, int depth)
+    {
+        if (!v.IsShown || depth == 0) return false;
+        var comps = v.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is ImageView img) return OpaqueOver(v, img);
+            if (comps[i] is TextLabel or LineView or TextField or ScrollView) return false;
+        }
+        var kids = v.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].IsShown) return Covers(kids[i], depth - 1);
+        return false;
+    }
+
+    private bool OpaqueOver(ViewObject v, ImageView img)
+    {
+        if (img.Color.A < 0.999f) return false;
+        if (img.Sprite == null ? img.Corner > 0 : !sprites.IsOpaque(img.Sprite)) return false;
+        var r = Rectangle.Intersect(ToPhysical(v.Bounds), ToPhysical(v.Clip));
+        return r.Contains(baseClip);
     }
 
     // Whether a view is drawn in this pass: always in a whole pass, else only where it meets the region.
