@@ -138,6 +138,10 @@ internal sealed class ViewRenderer
             currentClip = region;
             Begin(region);
             if (!whole) batch.Draw(sprites.Pixel, region, Ground);
+            // Everything drawn before the last opaque image over the whole region is hidden by it.
+            order = 0;
+            coverAt = whole ? -1 : LastCover(scene.Root, -1);
+            order = 0;
             DrawView(scene.Root);
             if (present != null && focused != null) DrawFocusRing(focused.View);
             End();
@@ -240,6 +244,8 @@ internal sealed class ViewRenderer
         device.Clear(Ground);
         baseClip = currentClip = full;
         Begin(full);
+        order = 0;
+        coverAt = -1;
         DrawView(scene.Root);
         if (present != null && focused != null) DrawFocusRing(focused.View);
         End();
@@ -394,11 +400,36 @@ internal sealed class ViewRenderer
         Begin(r);
     }
 
+    private int order, coverAt = -1;
+
+    // The draw-order number of the last view whose own opaque image fills the region; walks as DrawView does.
+    private int LastCover(ViewObject v, int found)
+    {
+        if (!v.IsShown) return found;
+        if (v.Components.Count > 0)
+        {
+            int at = order++;
+            if (v.GetComponent<ImageView>() is { } img && Covers(v, 1) && OpaqueOver(v, img)) found = at;
+        }
+        var kids = v.Children;
+        int from = FirstDrawn(kids);
+        for (int i = from; i < kids.Count; i++) found = LastCover(kids[i], found);
+        return found;
+    }
+
+    private int FirstDrawn(IReadOnlyList<ViewObject> kids)
+    {
+        for (int i = kids.Count - 1; i > 0; i--)
+            if (Covers(kids[i], 4)) return i;
+        return 0;
+    }
+
     private void DrawView(ViewObject v)
     {
         if (!v.IsShown) return;
         var comps = v.Components;
-        if (comps.Count > 0 && Visit(v))
+        bool hidden = comps.Count > 0 && order++ < coverAt;
+        if (comps.Count > 0 && !hidden && Visit(v))
         {
             SetClip(v.Clip);
             for (int i = 0; i < comps.Count; i++)
@@ -418,13 +449,7 @@ internal sealed class ViewRenderer
         }
         var kids = v.Children;
         // What a later opaque layer covers entirely is not drawn at all (the board under a case screen).
-        int from = 0;
-        for (int i = kids.Count - 1; i > 0; i--)
-            if (Covers(kids[i], 4))
-            {
-                from = i;
-                break;
-            }
+        int from = FirstDrawn(kids);
         for (int i = from; i < kids.Count; i++) DrawView(kids[i]);
     }
 
