@@ -2,7 +2,8 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
-// Usage: BareWindow SECONDS. Prints the slowest draw of the run (after the first second) and exits.
+// Usage: BareWindow SECONDS. Prints the slowest draw of the run (after the first second) and exits,
+// after SECONDS or on SIGTERM, whichever comes first.
 double seconds = args.Length > 0 ? double.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 10;
 using var game = new Bare(seconds);
 game.Run();
@@ -23,9 +24,22 @@ sealed class Bare : Game
         IsMouseVisible = true;
     }
 
+    private volatile bool stop;
+    private System.Runtime.InteropServices.PosixSignalRegistration? term;
+
+    protected override void Initialize()
+    {
+        term = System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, ctx =>
+        {
+            ctx.Cancel = true;
+            stop = true;
+        });
+        base.Initialize();
+    }
+
     protected override void Update(GameTime gameTime)
     {
-        if (clock.Elapsed.TotalSeconds >= seconds)
+        if (clock.Elapsed.TotalSeconds >= seconds || stop)
         {
             Console.WriteLine($"bare: slowest draw {slowestDraw:F1} ms");
             Exit();

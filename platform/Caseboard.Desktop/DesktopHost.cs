@@ -24,6 +24,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private ViewRenderer renderer = null!;
     private Fonts fonts = null!;
     private AudioOutput? audio;
+    private readonly LateAudio music = new();
+    private readonly Task<Fonts> warmFonts;
     private InputRouter input = null!;
     private SdlInput? events;
     private PolledInput? polled;
@@ -39,6 +41,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private bool leaving;
 
     private double slowestUpdate, slowestDraw;
+    private Scene? firstDrawnOf;
+    private readonly bool traceDraw = Environment.GetEnvironmentVariable("CASEBOARD_TRACE_DRAW") == "1";
 
     public long FramesDrawn { get; private set; }
     public long FramesUpdated { get; private set; }
@@ -54,12 +58,30 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
+        // The back buffer may hold the kept picture; a switch back from a render target must not clear it.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = game.Title;
         Content.RootDirectory = options.AssetsFolder;
+        // While the window and its GL context are made on this thread: the fonts are read, and the
+        // store's library and the code that builds and lays out a scene are loaded and compiled.
+        string fontFolder = Path.Combine(options.AssetsFolder, "Fonts");
+        warmFonts = Task.Run(() => new Fonts(fontFolder));
+        var starter = game.Scenes[0];
+        Task.Run(() =>
+        {
+            try
+            {
+                PrefStore.Warm();
+                var scene = new Scene("warm-up");
+                starter(scene);
+                Layout.UpdateIfDirty(scene);
+            }
+            catch (Exception) { }
+        });
     }
 
     protected override void Initialize()
@@ -70,12 +92,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        fonts = new Fonts(Path.Combine(options.AssetsFolder, "Fonts"));
+        fonts = warmFonts.GetAwaiter().GetResult();
         renderer = new ViewRenderer(GraphicsDevice, fonts);
-        audio = AudioOutput.TryCreate();
-        IMusicPlayer music = audio != null ? audio : new SilentMusic();
         run = new GameRun(game, options.DataFolder, strict: false, echoLog: true, music, new DesktopAddressOpener(), fonts);
-        if (audio == null) run.Log.Info("No audio device could be opened; the game runs silently.");
+        run.Log.Info(renderer.KeepsBackBuffer ? "Frames are kept in the back buffer and shown where they change." : "Frames are kept in a render target.");
         run.Services.Clipboard = new SdlClipboard(run.Log);
         run.Services.Quit = () => exitRequested = true;
         run.Services.Window = new WindowControl(this);
@@ -100,6 +120,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
                 exitRequested = true;
             }));
         run.Loop.SceneActivated += QueueWarmup;
+        // Pictures are painted while the loading screen still shows, so the first frame of a scene only uploads them.
+        var sprites = renderer.Sprites;
+        run.Loop.SceneBuilt += scene => sprites.PaintAhead(Sprites.NamesIn(scene));
         run.Boot();
         lastTime = clock.Elapsed.TotalSeconds;
     }
@@ -115,6 +138,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
         run.Log.Info("Frames: " + FramesUpdated + " updates, " + FramesDrawn + " drawn; slowest update " + slowestUpdate.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)
             + " ms, slowest draw " + slowestDraw.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms (after the first second).");
+        if (ViewRenderer.CheckRedraw) run.Log.Info(renderer.CheckSummary);
         events?.Dispose();
         run.Dispose();
         audio?.Dispose();
@@ -143,6 +167,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (warmup.Count > 0 && run.Loop.Time - input.LastInput > 0.2) WarmSome();
         if (now > 1) slowestUpdate = Math.Max(slowestUpdate, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         audio?.Pump();
+        // The audio device is opened once the loading screen is on the window, not before it.
+        if (!music.Attached && FramesDrawn > 0)
+        {
+            audio = AudioOutput.TryCreate();
+            if (audio == null) run.Log.Info("No audio device could be opened; the game runs silently.");
+            music.Attach(audio != null ? audio : new SilentMusic());
+        }
 
         if (options.ExitAfter is double limit && now >= limit && !captureThenExit)
         {
@@ -273,15 +304,28 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         long t0 = Stopwatch.GetTimestamp();
         var scene = run.Loop.Current;
-        GraphicsDevice.Clear(new Color(6, 8, 12));
-        if (scene != null)
+        if (scene != null && scene != firstDrawnOf)
+        {
+            // For the benchmark beside a bare window: when the loading screen, and then the board, first showed.
+            firstDrawnOf = scene;
+            run.Log.Info(scene.Name + " first drawn " + (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after process start");
+        }
+        if (scene == null)
+        {
+            GraphicsDevice.Clear(new Color(6, 8, 12));
+            renderer.Invalidate();
+        }
+        else
         {
             renderer.Draw(scene, input.FocusedButton);
             drawnVersion = scene.Version;
         }
         drawnSize = new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         FramesDrawn++;
-        if (clock.Elapsed.TotalSeconds > 1) slowestDraw = Math.Max(slowestDraw, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        if (clock.Elapsed.TotalSeconds > 1) slowestDraw = Math.Max(slowestDraw, ms);
+        if (traceDraw && scene != null)
+            run.Log.Info("draw: " + ms.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms, " + (renderer.LastWasWhole ? "whole" : renderer.LastPixels + " px") + " at " + clock.Elapsed.TotalSeconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture) + " s");
         base.Draw(gameTime);
         if (captureTo != null)
         {
@@ -289,6 +333,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             captureTo = null;
         }
         if (captureThenExit) Exit();
+    }
+
+    // Where the renderer keeps its picture in the back buffer, only the regions it drew are shown.
+    protected override void EndDraw()
+    {
+        if (run.Loop.Current != null && renderer.Present()) return;
+        base.EndDraw();
     }
 
     private void SaveScreenshot(string path)

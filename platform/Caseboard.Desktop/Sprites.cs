@@ -25,14 +25,59 @@ internal sealed class Sprites
     {
         if (name == null) return null;
         if (cache.TryGetValue(name, out var t)) return t;
-        t = Make(name);
+        t = ahead.TryRemove(name, out var painted) ? Upload(painted, name) : Make(name);
         cache[name] = t;
         return t;
     }
 
+    private readonly record struct Painted(int Width, int Height, Color[] Data);
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Painted> ahead = new();
+
+    /// Paints pictures on the calling thread (a scene's loader), so that their first use only uploads them.
+    public void PaintAhead(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (ahead.ContainsKey(name)) continue;
+            var p = Paint(name);
+            if (p is { } painted) ahead.TryAdd(name, painted);
+        }
+    }
+
+    /// The picture names of the images a scene shows when it opens. Only those: a game may hold
+    /// hundreds of pictures for screens the player has not reached, and painting them all would keep
+    /// the scene from taking over.
+    public static IEnumerable<string> NamesIn(Scene scene)
+    {
+        var seen = new HashSet<string>();
+        foreach (var c in scene.Components)
+            if (c is ImageView img && img.Sprite is string name && img.View.IsShownInHierarchy && seen.Add(name)) yield return name;
+    }
+
     public static bool IsNineSlice(string? name) => name is "round" or "roundline";
 
+    private readonly Dictionary<string, bool> opaque = new();
+
+    /// Whether every texel of the picture is fully opaque, so that it hides what lies beneath it.
+    public bool IsOpaque(string name)
+    {
+        if (opaque.TryGetValue(name, out bool o)) return o;
+        // Known once the picture exists; drawing it first settles the question.
+        Get(name);
+        return opaque.TryGetValue(name, out o) && o;
+    }
+
     private Texture2D Make(string name)
+    {
+        if (Paint(name) is { } painted) return Upload(painted, name);
+        // Drawn as a flat box so the screen still works, but said once so the missing picture is found.
+        Platform.Log.Error("no picture named \"" + name + "\"; drawing a flat box");
+        return Pixel;
+    }
+
+    // Pure work on pixels, safe off the loop thread; null for a name nobody paints.
+    private static Painted? Paint(string name)
     {
         switch (name)
         {
@@ -44,14 +89,11 @@ internal sealed class Sprites
             case "hbar": return Draw(256, 8, (x, y) => new Color(1f, 1f, 1f, MathF.Sin(x / 255f * MathF.PI)));
         }
         var picture = PictureBank.Find(name);
-        if (picture != null)
-            return Draw(picture.Width, picture.Height, (x, y) => { var c = picture.Paint(x, y); return new Color(c.R, c.G, c.B, c.A); });
-        // Drawn as a flat box so the screen still works, but said once so the missing picture is found.
-        Platform.Log.Error("no picture named \"" + name + "\"; drawing a flat box");
-        return Pixel;
+        if (picture == null) return null;
+        return Draw(picture.Width, picture.Height, (x, y) => { var c = picture.Paint(x, y); return new Color(c.R, c.G, c.B, c.A); });
     }
 
-    private Texture2D Draw(int w, int h, Func<int, int, Color> f)
+    private static Painted Draw(int w, int h, Func<int, int, Color> f)
     {
         var data = new Color[w * h];
         for (int y = 0; y < h; y++)
@@ -61,8 +103,17 @@ internal sealed class Sprites
                 // Premultiplied alpha, which the sprite batch expects.
                 data[y * w + x] = new Color((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
             }
-        var t = new Texture2D(device, w, h);
-        t.SetData(data);
+        return new Painted(w, h, data);
+    }
+
+    private Texture2D Upload(Painted p, string name)
+    {
+        bool all = true;
+        foreach (var c in p.Data)
+            if (c.A != 255) { all = false; break; }
+        opaque[name] = all;
+        var t = new Texture2D(device, p.Width, p.Height);
+        t.SetData(p.Data);
         return t;
     }
 

@@ -14,10 +14,13 @@ internal sealed class Fonts : ITextMeasure
     public Fonts(string folder)
     {
         byte[]? fallback = Read(folder, FontBank.Fallback);
+        // One parsed copy of each font file for every size and face that uses it.
+        var loader = new SharedLoader(new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpLoader(new FontStashSharp.Rasterizers.StbTrueTypeSharp.StbTrueTypeSharpSettings()));
         FontSystem Make(string? file)
         {
-            // A character no face has shows as a replacement mark rather than vanishing.
-            var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0 }) { DefaultCharacter = '\uFFFD' };
+            // A character no face has shows as a replacement mark rather than vanishing. Small atlas
+            // pages: a 2D screen needs a few hundred glyphs, and a page is kept for the whole run.
+            var fs = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1, KernelWidth = 0, KernelHeight = 0, TextureWidth = 256, TextureHeight = 256, FontLoader = loader }) { DefaultCharacter = '\uFFFD' };
             if (Read(folder, file) is { } bytes) fs.AddFont(bytes);
             // Glyphs the face lacks come from the fallback, so any text a player types shows.
             if (fallback != null) fs.AddFont(fallback);
@@ -34,6 +37,18 @@ internal sealed class Fonts : ITextMeasure
         {
             Platform.Log.Error("The font " + file + " could not be loaded: " + e.Message);
             return null;
+        }
+    }
+
+    /// One parsed copy of a font file for every face that falls back on it.
+    private sealed class SharedLoader(FontStashSharp.Interfaces.IFontLoader inner) : FontStashSharp.Interfaces.IFontLoader
+    {
+        private readonly Dictionary<byte[], FontStashSharp.Interfaces.IFontSource> loaded = new(ReferenceEqualityComparer.Instance);
+
+        public FontStashSharp.Interfaces.IFontSource Load(byte[] data)
+        {
+            if (!loaded.TryGetValue(data, out var source)) loaded[data] = source = inner.Load(data);
+            return source;
         }
     }
 

@@ -28,13 +28,18 @@ internal sealed class ViewRenderer
         batch = new SpriteBatch(device);
         sprites = new Sprites(device);
         fields = new TextFieldView(this);
+        present = SubBufferPresent.TryCreate();
     }
+
+    /// Whether frames are kept in the back buffer and shown in parts (see <see cref="Present"/>).
+    public bool KeepsBackBuffer => present != null;
 
     public float Scale => scale;
     public float OffX => offX;
     public float OffY => offY;
     internal SpriteBatch Batch => batch;
     internal Texture2D Pixel => sprites.Pixel;
+    internal Sprites Sprites => sprites;
     internal Fonts Fonts => fonts;
     internal Rectangle CurrentClip => currentClip;
     public TextFieldView Fields => fields;
@@ -59,15 +64,299 @@ internal sealed class ViewRenderer
 
     internal RectF RectFromPhysical(Rectangle r) => new((r.X - offX) / scale, (r.Y - offY) / scale, r.Width / scale, r.Height / scale);
 
-    /// Draws the whole scene, and the ring around the button the keyboard is on.
+    /// The picture of the scene as last drawn, kept between frames so that a change redraws only its region.
+    private RenderTarget2D? frame;
+    private Point keptSize;
+    private Rectangle lastRing;
+
+    /// Set where the back buffer can be shown in parts; then it is the kept picture and no render target is made.
+    private SubBufferPresent? present;
+    private Scene? framed;
+    private Rectangle baseClip;
+    private bool partial;
+    private bool forceWhole = true;
+
+    /// Where each view's own drawing landed, in back-buffer pixels, as of the last pass that drew it.
+    private readonly Dictionary<ViewObject, Rectangle> drawnAt = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Rectangle> regions = new();
+
+    /// The ground behind everything, also seen in the letterbox bars.
+    private static readonly Color Ground = new(6, 8, 12);
+
+    /// How the last frame was drawn, for tests and the frame log: whole, or the regions' pixel count.
+    public bool LastWasWhole { get; private set; }
+    public long LastPixels { get; private set; }
+
+    /// The next draw repaints everything (a resize, a capture).
+    public void Invalidate() => forceWhole = true;
+
+    /// Draws what changed in the scene into the kept picture, puts it on the back buffer, and the
+    /// ring around the button the keyboard is on over it.
     public void Draw(Scene scene, EButton? focused)
     {
         Layout.UpdateIfDirty(scene);
-        currentClip = device.Viewport.Bounds;
-        Begin(currentClip);
+        var pp = device.PresentationParameters;
+        var size = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (size != keptSize)
+        {
+            keptSize = size;
+            forceWhole = true;
+            swapNext = true;
+        }
+        if (present == null && (frame == null || frame.Width != size.X || frame.Height != size.Y))
+        {
+            frame?.Dispose();
+            frame = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            forceWhole = true;
+        }
+        var full = new Rectangle(0, 0, size.X, size.Y);
+        if (present != null && probePending && !ProbeHeld(full))
+        {
+            present = null;
+            Platform.Log.Info("The window's back buffer is not kept between frames; frames are kept in a render target.");
+            frame = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            forceWhole = true;
+        }
+        // Kept in the back buffer, the focus ring is part of the picture and redrawn where it was and is.
+        var ring = present != null && focused != null ? RingExtent(focused.View) : Rectangle.Empty;
+        bool whole = forceWhole || framed != scene || scene.FullyDirty || !Regions(scene, full, ring);
+        device.SetRenderTarget(frame);
+        if (whole)
+        {
+            drawnAt.Clear();
+            regions.Clear();
+            regions.Add(full);
+            device.Clear(Ground);
+        }
+        LastWasWhole = whole;
+        LastPixels = 0;
+        partial = !whole;
+        foreach (var region in regions)
+        {
+            LastPixels += (long)region.Width * region.Height;
+            baseClip = region;
+            currentClip = region;
+            Begin(region);
+            if (!whole) batch.Draw(sprites.Pixel, region, Ground);
+            // Everything drawn before the last opaque image over the whole region is hidden by it.
+            order = 0;
+            coverAt = whole ? -1 : LastCover(scene.Root, -1);
+            order = 0;
+            DrawView(scene.Root);
+            if (present != null && focused != null) DrawFocusRing(focused.View);
+            End();
+        }
+        partial = false;
+        scene.ClearDirty();
+        framed = scene;
+        forceWhole = false;
+        lastRing = ring;
+        if (!whole && CheckRedraw) Compare(scene, full, focused);
+        baseClip = currentClip = full;
+        if (present != null)
+        {
+            if (whole) TakeProbe(full);
+            return;
+        }
+        device.SetRenderTarget(null);
+        device.ScissorRectangle = baseClip;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(frame, Vector2.Zero, Color.White);
+        batch.End();
+        if (focused != null)
+        {
+            Begin(baseClip);
+            DrawFocusRing(focused.View);
+            End();
+        }
+    }
+
+    /// Puts the regions just drawn on the window, when frames are kept in the back buffer. False when the
+    /// host must present the usual way (a swap); the next frame is then drawn whole.
+    public bool Present()
+    {
+        if (present == null) return false;
+        // The first frame at a new size is swapped, which tells the driver the window's size; a swap
+        // leaves the back buffer undefined, so the frame after it is drawn whole.
+        if (swapNext)
+        {
+            swapNext = false;
+            forceWhole = true;
+            probePending = false;
+            return false;
+        }
+        if (present.Show(regions, keptSize.Y)) return true;
+        forceWhole = true;
+        return false;
+    }
+
+    // A few blocks of a whole frame, read before its swap and again before the next frame is drawn.
+    private static readonly Rectangle[] ProbeBlocks = [new(0, 0, 48, 48), new(600, 320, 48, 48), new(1180, 640, 48, 48)];
+    private readonly Color[][] probeBefore = [new Color[48 * 48], new Color[48 * 48], new Color[48 * 48]];
+    private readonly Color[] probeAfter = new Color[48 * 48];
+    private bool probePending, swapNext;
+
+    private void TakeProbe(Rectangle full)
+    {
+        for (int i = 0; i < ProbeBlocks.Length; i++)
+            if (full.Contains(ProbeBlocks[i])) device.GetBackBufferData(ProbeBlocks[i], probeBefore[i], 0, probeBefore[i].Length);
+        probePending = true;
+    }
+
+    // False when the swap did not keep the back buffer: frames are kept in a render target from then on.
+    private bool ProbeHeld(Rectangle full)
+    {
+        probePending = false;
+        for (int i = 0; i < ProbeBlocks.Length; i++)
+        {
+            if (!full.Contains(ProbeBlocks[i])) continue;
+            device.GetBackBufferData(ProbeBlocks[i], probeAfter, 0, probeAfter.Length);
+            if (!probeAfter.AsSpan().SequenceEqual(probeBefore[i])) return false;
+        }
+        return true;
+    }
+
+    private Rectangle RingExtent(ViewObject v)
+    {
+        var b = v.Bounds;
+        var r = ToPhysical(new RectF(b.X - 5, b.Y - 5, b.Width + 10, b.Height + 10));
+        r.Inflate(2, 2);
+        return r;
+    }
+
+    /// Set from the environment: every partial frame is compared with a whole one, and differences are logged.
+    public static readonly bool CheckRedraw = Environment.GetEnvironmentVariable("CASEBOARD_CHECK_REDRAW") == "1";
+    private RenderTarget2D? checkFrame;
+    private Color[] kept = [], fresh = [];
+    private long framesCompared, framesDiffering;
+
+    // Draws the whole scene beside the kept picture and counts the pixels where they differ.
+    private void Compare(Scene scene, Rectangle full, EButton? focused)
+    {
+        if (checkFrame == null || checkFrame.Width != full.Width || checkFrame.Height != full.Height)
+        {
+            checkFrame?.Dispose();
+            checkFrame = new RenderTarget2D(device, full.Width, full.Height, false, SurfaceFormat.Color, DepthFormat.None);
+            kept = new Color[full.Width * full.Height];
+            fresh = new Color[kept.Length];
+        }
+        device.SetRenderTarget(checkFrame);
+        device.Clear(Ground);
+        baseClip = currentClip = full;
+        Begin(full);
+        order = 0;
+        coverAt = -1;
         DrawView(scene.Root);
-        if (focused != null) DrawFocusRing(focused.View);
+        if (present != null && focused != null) DrawFocusRing(focused.View);
         End();
+        device.SetRenderTarget(frame);
+        if (frame != null) frame.GetData(kept);
+        else device.GetBackBufferData(kept);
+        checkFrame.GetData(fresh);
+        int differ = 0, first = -1;
+        for (int i = 0; i < kept.Length; i++)
+        {
+            var a = kept[i];
+            var b = fresh[i];
+            if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) <= 6) continue;
+            if (first < 0) first = i;
+            differ++;
+        }
+        framesCompared++;
+        if (differ == 0) return;
+        framesDiffering++;
+        Platform.Log.Error("redraw check: " + differ + " pixels differ from a whole redraw, the first at (" + first % full.Width + ", " + first / full.Width + "): " + kept[first] + " kept, " + fresh[first] + " drawn whole");
+    }
+
+    /// What the redraw check found, for the log at exit.
+    public string CheckSummary => "redraw check: " + framesCompared + " partial frames compared, " + framesDiffering + " differed";
+
+    // The old and new places of every changed view, merged where they touch; false when that is most of the screen.
+    private bool Regions(Scene scene, Rectangle full, Rectangle ring)
+    {
+        regions.Clear();
+        if (ring != lastRing)
+        {
+            if (lastRing.Width > 0) Add(Rectangle.Intersect(lastRing, full));
+            if (ring.Width > 0) Add(Rectangle.Intersect(ring, full));
+        }
+        var dirty = scene.DirtyViews;
+        for (int i = 0; i < dirty.Count; i++)
+        {
+            var v = dirty[i];
+            var r = drawnAt.TryGetValue(v, out var was) ? was : Rectangle.Empty;
+            var field = v.GetComponent<TextField>();
+            // A field whose ground is as it was repaints only the rows that changed.
+            if (field != null && v.IsShownInHierarchy && GroundUnchanged(v)) r = Extent(v, changed: true);
+            else if (v.IsShownInHierarchy) r = Union(r, Extent(v));
+            r = Rectangle.Intersect(r, full);
+            if (r.Width > 0 && r.Height > 0) Add(r);
+        }
+        long area = 0;
+        foreach (var r in regions) area += (long)r.Width * r.Height;
+        return area * 2 < (long)full.Width * full.Height;
+    }
+
+    private void Add(Rectangle r)
+    {
+        // Overlapping regions become one, so nothing is blended twice.
+        for (int i = 0; i < regions.Count; i++)
+        {
+            if (!regions[i].Intersects(r)) continue;
+            var merged = Rectangle.Union(regions[i], r);
+            regions.RemoveAt(i);
+            Add(merged);
+            return;
+        }
+        regions.Add(r);
+    }
+
+    private static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        if (a.Width <= 0 || a.Height <= 0) return b;
+        if (b.Width <= 0 || b.Height <= 0) return a;
+        return Rectangle.Union(a, b);
+    }
+
+    private readonly Dictionary<ViewObject, (Rgba, string?)> fieldGrounds = new(ReferenceEqualityComparer.Instance);
+
+    private bool GroundUnchanged(ViewObject v)
+    {
+        var img = v.GetComponent<ImageView>();
+        if (img == null) return true;
+        return fieldGrounds.TryGetValue(v, out var was) && was == (img.Color, img.Sprite);
+    }
+
+    // Where a view's own drawing lands now, a little wider for smoothed edges; with changed, only the
+    // part of a text field that differs from its last paint.
+    private Rectangle Extent(ViewObject v, bool changed = false)
+    {
+        var r = Rectangle.Empty;
+        var comps = v.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            // A changed field's ground is known to be as it was; only its rows count.
+            if (changed && comps[i] is not TextField) continue;
+            switch (comps[i])
+            {
+                case ImageView or ScrollView: r = Union(r, ToPhysical(v.Bounds)); break;
+                case TextLabel label: r = Union(r, LabelExtent(v, label)); break;
+                case LineView line: r = Union(r, LineExtent(line)); break;
+                case TextField field: r = Union(r, changed ? fields.Extent(v, field) : ToPhysical(v.Bounds)); break;
+            }
+        }
+        if (r.Width <= 0 || r.Height <= 0) return Rectangle.Empty;
+        r = Rectangle.Intersect(r, ToPhysical(v.Clip));
+        r.Inflate(2, 2);
+        return r;
+    }
+
+    private Rectangle LineExtent(LineView line)
+    {
+        float t = MathF.Max(1, line.Thickness * scale);
+        float x0 = offX + MathF.Min(line.X1, line.X2) * scale - t, x1 = offX + MathF.Max(line.X1, line.X2) * scale + t;
+        float y0 = offY + MathF.Min(line.Y1, line.Y2) * scale - t, y1 = offY + MathF.Max(line.Y1, line.Y2) * scale + t;
+        return new Rectangle((int)MathF.Floor(x0), (int)MathF.Floor(y0), (int)MathF.Ceiling(x1 - x0) + 1, (int)MathF.Ceiling(y1 - y0) + 1);
     }
 
     // Two rings, dark inside light, so the focus shows on paper and on ink alike.
@@ -104,18 +393,43 @@ internal sealed class ViewRenderer
 
     internal void SetClip(RectF clip)
     {
-        var r = Rectangle.Intersect(ToPhysical(clip), device.Viewport.Bounds);
+        var r = Rectangle.Intersect(ToPhysical(clip), baseClip);
         if (r == currentClip) return;
         End();
         currentClip = r;
         Begin(r);
     }
 
+    private int order, coverAt = -1;
+
+    // The draw-order number of the last view whose own opaque image fills the region; walks as DrawView does.
+    private int LastCover(ViewObject v, int found)
+    {
+        if (!v.IsShown) return found;
+        if (v.Components.Count > 0)
+        {
+            int at = order++;
+            if (v.GetComponent<ImageView>() is { } img && Covers(v, 1) && OpaqueOver(v, img)) found = at;
+        }
+        var kids = v.Children;
+        int from = FirstDrawn(kids);
+        for (int i = from; i < kids.Count; i++) found = LastCover(kids[i], found);
+        return found;
+    }
+
+    private int FirstDrawn(IReadOnlyList<ViewObject> kids)
+    {
+        for (int i = kids.Count - 1; i > 0; i--)
+            if (Covers(kids[i], 4)) return i;
+        return 0;
+    }
+
     private void DrawView(ViewObject v)
     {
         if (!v.IsShown) return;
         var comps = v.Components;
-        if (comps.Count > 0)
+        bool hidden = comps.Count > 0 && order++ < coverAt;
+        if (comps.Count > 0 && !hidden && Visit(v))
         {
             SetClip(v.Clip);
             for (int i = 0; i < comps.Count; i++)
@@ -125,13 +439,55 @@ internal sealed class ViewRenderer
                     case ImageView img: DrawImage(v, img); break;
                     case TextLabel label: DrawLabel(v, label); break;
                     case LineView line: DrawLine(line); break;
-                    case TextField field: fields.Draw(v, field); break;
+                    case TextField field:
+                        fields.Draw(v, field);
+                        if (v.GetComponent<ImageView>() is { } ground) fieldGrounds[v] = (ground.Color, ground.Sprite);
+                        break;
                     case ScrollView scroll: DrawScrollbar(v, scroll); break;
                 }
             }
         }
         var kids = v.Children;
-        for (int i = 0; i < kids.Count; i++) DrawView(kids[i]);
+        // What a later opaque layer covers entirely is not drawn at all (the board under a case screen).
+        int from = FirstDrawn(kids);
+        for (int i = from; i < kids.Count; i++) DrawView(kids[i]);
+    }
+
+    // Whether the first thing a view draws is opaque and fills the region being drawn.
+    private bool Covers(ViewObject v, int depth)
+    {
+        if (!v.IsShown || depth == 0) return false;
+        var comps = v.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is ImageView img) return OpaqueOver(v, img);
+            if (comps[i] is TextLabel or LineView or TextField or ScrollView) return false;
+        }
+        var kids = v.Children;
+        for (int i = 0; i < kids.Count; i++)
+            if (kids[i].IsShown) return Covers(kids[i], depth - 1);
+        return false;
+    }
+
+    private bool OpaqueOver(ViewObject v, ImageView img)
+    {
+        if (img.Color.A < 0.999f) return false;
+        if (img.Sprite == null ? img.Corner > 0 : !sprites.IsOpaque(img.Sprite)) return false;
+        var r = Rectangle.Intersect(ToPhysical(v.Bounds), ToPhysical(v.Clip));
+        return r.Contains(baseClip);
+    }
+
+    // Whether a view is drawn in this pass: always in a whole pass, else only where it meets the region.
+    private bool Visit(ViewObject v)
+    {
+        if (!partial)
+        {
+            drawnAt[v] = Extent(v);
+            return true;
+        }
+        var now = Extent(v);
+        drawnAt[v] = now;
+        return now.Intersects(baseClip);
     }
 
     internal static Color ToColor(Rgba c, float alphaScale = 1)
@@ -205,14 +561,17 @@ internal sealed class ViewRenderer
         public float[] Widths = [];
     }
 
-    private void DrawLabel(ViewObject v, TextLabel label)
+    // The wrapped lines of a label and where they sit; false when it draws nothing.
+    private bool PlaceLabel(ViewObject v, TextLabel label, out LabelCache cache, out float drawPx, out float top, out float x0, out float boxW)
     {
-        if (label.Text.Length == 0 || label.Color.A <= 0.001f) return;
+        cache = null!;
+        drawPx = top = x0 = boxW = 0;
+        if (label.Text.Length == 0 || label.Color.A <= 0.001f) return false;
         var b = v.Bounds;
         float innerW = b.Width - 2 * label.Padding;
-        if (innerW <= 1) return;
+        if (innerW <= 1) return false;
         float size = label.Size;
-        if (!labelCache.TryGetValue(label, out var cache))
+        if (!labelCache.TryGetValue(label, out cache!))
         {
             cache = new LabelCache();
             labelCache[label] = cache;
@@ -239,31 +598,59 @@ internal sealed class ViewRenderer
             for (int i = 0; i < cache.Lines.Count; i++) cache.Widths[i] = font0.MeasureString(cache.Lines[i]).X;
             shrunk[label] = px;
         }
-        float drawPx = label.ShrinkToFit && shrunk.TryGetValue(label, out var sp) ? sp : px;
-        var font = fonts.Get(label.Face, drawPx);
+        drawPx = label.ShrinkToFit && shrunk.TryGetValue(label, out var sp) ? sp : px;
         float lineH = Fonts.LineHeight(drawPx);
         float totalH = cache.Lines.Count * lineH;
-        float x0 = offX + (b.X + label.Padding) * scale;
+        x0 = offX + (b.X + label.Padding) * scale;
         float y0 = offY + (b.Y + label.Padding) * scale;
-        float boxW = innerW * scale, boxH = (b.Height - 2 * label.Padding) * scale;
-        float top = label.Align switch
+        boxW = innerW * scale;
+        float boxH = (b.Height - 2 * label.Padding) * scale;
+        top = label.Align switch
         {
             TextAlign.Left or TextAlign.Center or TextAlign.Right => y0 + MathF.Max(0, (boxH - totalH) / 2),
             _ => y0,
         };
+        return true;
+    }
+
+    private static float LineX(TextLabel label, float x0, float boxW, float w) => label.Align switch
+    {
+        TextAlign.Center or TextAlign.TopCenter => x0 + (boxW - w) / 2,
+        TextAlign.Right or TextAlign.TopRight => x0 + boxW - w,
+        _ => x0,
+    };
+
+    // A label's box and any text that runs out of it.
+    private Rectangle LabelExtent(ViewObject v, TextLabel label)
+    {
+        var box = ToPhysical(v.Bounds);
+        if (!PlaceLabel(v, label, out var cache, out float drawPx, out float top, out float x0, out float boxW)) return box;
+        float lineH = Fonts.LineHeight(drawPx);
+        float left = x0, right = x0 + boxW;
+        for (int i = 0; i < cache.Lines.Count; i++)
+        {
+            float x = LineX(label, x0, boxW, cache.Widths[i]);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + cache.Widths[i]);
+        }
+        // Glyphs may reach a little past their advance (italics, accents), hence the margin.
+        float m = drawPx * 0.25f;
+        var text = new Rectangle((int)MathF.Floor(left - m), (int)MathF.Floor(top - m), (int)MathF.Ceiling(right - left + 2 * m), (int)MathF.Ceiling(cache.Lines.Count * lineH + 2 * m));
+        return Rectangle.Union(box, text);
+    }
+
+    private void DrawLabel(ViewObject v, TextLabel label)
+    {
+        if (!PlaceLabel(v, label, out var cache, out float drawPx, out float top, out float x0, out float boxW)) return;
+        var font = fonts.Get(label.Face, drawPx);
+        float lineH = Fonts.LineHeight(drawPx);
         var color = ToColor(label.Color);
         var clip = currentClip;
         for (int i = 0; i < cache.Lines.Count; i++)
         {
             float y = top + i * lineH;
             if (y > clip.Bottom || y + lineH < clip.Top) continue;
-            float w = cache.Widths[i];
-            float x = label.Align switch
-            {
-                TextAlign.Center or TextAlign.TopCenter => x0 + (boxW - w) / 2,
-                TextAlign.Right or TextAlign.TopRight => x0 + boxW - w,
-                _ => x0,
-            };
+            float x = LineX(label, x0, boxW, cache.Widths[i]);
             batch.DrawString(font, cache.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y + (lineH - drawPx) * 0.35f)), color);
         }
     }

@@ -25,6 +25,10 @@ public sealed class FrameLoop
     /// The services of the run this loop belongs to.
     public RunServices Services { get; }
 
+    /// Raised on the loader's thread once a background scene is built, before it can take over:
+    /// the place for a host to prepare what the scene's first frame needs. It must not touch the running scene.
+    public event Action<Scene>? SceneBuilt;
+
     public FrameLoop(IReadOnlyList<SceneBuilder> sceneList, RunServices? services = null)
     {
         this.sceneList = sceneList;
@@ -50,6 +54,7 @@ public sealed class FrameLoop
         {
             var scene = new Scene(load.Name);
             builder(scene);
+            SceneBuilt?.Invoke(scene);
             return scene;
         });
         pendingLoad = load;

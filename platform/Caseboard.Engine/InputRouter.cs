@@ -105,7 +105,7 @@ public sealed class InputRouter
         {
             // Pointing ends keyboard navigation; the ring goes until the next Tab.
             focus = null;
-            scene.MarkDirty();
+            scene.RequestRedraw();
         }
         var f = hit?.GetComponent<TextField>();
         if (f != typing) typing?.Blur();
@@ -143,9 +143,13 @@ public sealed class InputRouter
         Layout.UpdateIfDirty(scene);
         float by = -notches * 60;
         var f = HitTest.TopmostAt(scene, px, py)?.GetComponent<TextField>();
-        if (f != null) ScrollField?.Invoke(f, by);
+        if (f != null)
+        {
+            ScrollField?.Invoke(f, by);
+            scene.MarkDirty(f.View);
+        }
+        // A list that moves lays itself out again, which redraws it.
         else HitTest.ScrollAt(scene, px, py)?.ScrollBy(by);
-        scene.MarkDirty();
     }
 
     /// The window lost focus: a held press is dropped rather than fired later.
@@ -254,7 +258,7 @@ public sealed class InputRouter
         int at = focus == null ? -1 : list.IndexOf(focus);
         int next = at < 0 ? (step > 0 ? 0 : list.Count - 1) : ((at + step) % list.Count + list.Count) % list.Count;
         focus = list[next];
-        scene.MarkDirty();
+        scene.RequestRedraw();
         Handled?.Invoke("focus " + focus.View.Path);
     }
 

@@ -30,7 +30,11 @@ public sealed class GlyphAdvances(Func<int, float> measure)
 public static class LineBreaker
 {
     /// Appends the lines of text[from..to) as starts and lengths; a line feed ends a line and belongs to none.
-    public static void Break(string text, int from, int to, float width, GlyphAdvances advances, List<int> starts, List<int> lengths)
+    /// With stopAt, the breaking ends as soon as it returns true for the start of a new line; that line
+    /// and the rest are not added. A line's breaks depend only on where it starts, so wrapping may also
+    /// begin at any line start of a paragraph and give the same lines as from the paragraph's start.
+    public static void Break(string text, int from, int to, float width, GlyphAdvances advances, List<int> starts, List<int> lengths,
+        Func<int, bool>? stopAt = null)
     {
         int lineStart = from;
         float w = 0;
@@ -46,6 +50,7 @@ public static class LineBreaker
                 lineStart = i + 1;
                 w = 0;
                 lastSpace = -1;
+                if (stopAt != null && stopAt(lineStart)) return;
                 continue;
             }
             int unit = ch, units = 1;
@@ -63,7 +68,9 @@ public static class LineBreaker
                     starts.Add(lineStart);
                     lengths.Add(lastSpace + 1 - lineStart);
                     lineStart = lastSpace + 1;
-                    w -= widthAtSpace;
+                    // Summed afresh rather than subtracted, so the line measures as it would from its own start.
+                    w = Measure(text, lineStart, i, advances);
+                    if (stopAt != null && stopAt(lineStart)) return;
                 }
                 // The word carried down may still be too wide with this unit: then it is cut here.
                 if (w + adv > width && i > lineStart)
@@ -72,6 +79,7 @@ public static class LineBreaker
                     lengths.Add(i - lineStart);
                     lineStart = i;
                     w = 0;
+                    if (stopAt != null && stopAt(lineStart)) return;
                 }
                 lastSpace = -1;
             }
@@ -85,6 +93,20 @@ public static class LineBreaker
         }
         starts.Add(lineStart);
         lengths.Add(to - lineStart);
+    }
+
+    private static float Measure(string text, int from, int to, GlyphAdvances advances)
+    {
+        float w = 0;
+        for (int i = from; i < to; i++)
+        {
+            char ch = text[i];
+            int unit = ch;
+            if (char.IsHighSurrogate(ch) && i + 1 < to && char.IsLowSurrogate(text[i + 1])) unit = char.ConvertToUtf32(ch, text[++i]);
+            else if (char.IsSurrogate(ch)) unit = 0xFFFD;
+            w += advances.Of(unit);
+        }
+        return w;
     }
 
     /// The lines to draw: each without the blanks that end it. An empty text has no lines.

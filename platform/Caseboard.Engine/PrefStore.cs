@@ -125,6 +125,22 @@ public sealed class PrefStore : IDisposable
         }
     }
 
+    /// Loads the database library and compiles the code that opens and reads a store, on a database
+    /// in memory, so that opening the real one later is quick. Touches no file; any failure is left to the real open.
+    public static void Warm()
+    {
+        try
+        {
+            using var conn = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false }.ToString());
+            conn.Open();
+            using var cmd = conn.CreateCommand();
+            cmd.CommandText = "CREATE TABLE ints(key BLOB PRIMARY KEY, value INTEGER); SELECT key, value FROM ints;";
+            using var reader = cmd.ExecuteReader();
+            while (reader.Read()) { }
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or DllNotFoundException or TypeInitializationException) { }
+    }
+
     /// The store's path in the folder; throws <see cref="DataFolderException"/> when a folder stands where the file belongs.
     public static string CheckPlace(string folder)
     {

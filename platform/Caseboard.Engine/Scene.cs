@@ -33,12 +33,54 @@ public sealed class Scene
         Root = new ViewObject(this, name, null, true);
     }
 
-    public void MarkDirty() => Version++;
+    /// More changed views than this in one frame redraw the whole screen; it also bounds the list
+    /// when no host takes it (headless).
+    public const int MaxDirtyViews = 64;
+
+    private readonly List<ViewObject> dirtyViews = new(MaxDirtyViews);
+
+    /// Whether the whole screen must be drawn again, rather than only the views in <see cref="DirtyViews"/>.
+    public bool FullyDirty { get; private set; } = true;
+
+    /// The views whose own look changed since the host last drew; their old and new places are redrawn.
+    public IReadOnlyList<ViewObject> DirtyViews => dirtyViews;
+
+    /// Something drawn changed somewhere: the whole screen is drawn again.
+    public void MarkDirty()
+    {
+        Version++;
+        FullyDirty = true;
+        dirtyViews.Clear();
+    }
+
+    /// Only this view's own look changed (a colour, a text, a hover), not where anything sits.
+    public void MarkDirty(ViewObject view)
+    {
+        Version++;
+        if (FullyDirty || dirtyViews.Contains(view)) return;
+        if (dirtyViews.Count >= MaxDirtyViews)
+        {
+            FullyDirty = true;
+            dirtyViews.Clear();
+            return;
+        }
+        dirtyViews.Add(view);
+    }
+
+    /// Nothing in the tree changed, only what a host draws over it (the keyboard's focus ring).
+    public void RequestRedraw() => Version++;
+
+    /// Called by a host once it has drawn every change so far.
+    public void ClearDirty()
+    {
+        FullyDirty = false;
+        dirtyViews.Clear();
+    }
 
     public void MarkLayoutDirty()
     {
         LayoutDirty = true;
-        Version++;
+        MarkDirty();
     }
 
     internal void LayoutDone() => LayoutDirty = false;

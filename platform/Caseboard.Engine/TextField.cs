@@ -187,7 +187,7 @@ public sealed class TextField : Component
     private void Touch()
     {
         Revision++;
-        View?.Scene.MarkDirty();
+        View?.Scene.MarkDirty(View);
     }
 
     private int AlignToUnit(int p)

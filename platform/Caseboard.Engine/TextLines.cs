@@ -26,6 +26,8 @@ public sealed class TextLines
     }
 
     /// Takes one edit of the text now given: at start, removed units were replaced by inserted units.
+    /// Wrapping starts a line before the edit and stops where a line starts as it did before the
+    /// edit, so a keystroke costs a few lines however long the page or the paragraph is.
     public void Edit(string newText, int start, int removed, int inserted)
     {
         if (Starts.Count == 0)
@@ -34,23 +36,33 @@ public sealed class TextLines
             return;
         }
         int delta = inserted - removed;
-        int pStart = start == 0 ? 0 : newText.LastIndexOf('\n', start - 1) + 1;
-        // Everything after the edit is as it was, so the old paragraph end is found in the new text.
-        int newPEnd = newText.IndexOf('\n', start + inserted);
-        if (newPEnd < 0) newPEnd = newText.Length;
-        int oldPEnd = newPEnd - delta;
-        int a = 0;
-        while (a < Starts.Count && Starts[a] < pStart) a++;
-        int b = a;
-        while (b < Starts.Count && Starts[b] <= oldPEnd) b++;
+        int oldEnd = start + removed, newEnd = start + inserted;
+        // The line holding the edit; the one before it too when it is of the same paragraph, since a
+        // word that shrank may now fit at its end.
+        int k = Starts.BinarySearch(start);
+        if (k < 0) k = ~k - 1;
+        k = Math.Max(0, k);
+        // An edit at a line's very start may change how the line before ends.
+        if (k > 0 && Starts[k] > 0 && newText[Starts[k] - 1] != '\n') k--;
+        if (k > 0 && Starts[k] > 0 && newText[Starts[k] - 1] != '\n' && Starts[k] + Lengths[k] >= start) k--;
+        int from = Starts[k];
+        int resume = -1;
         var starts = new List<int>();
         var lengths = new List<int>();
-        WrapRange(newText, pStart, newPEnd, starts, lengths);
-        Starts.RemoveRange(a, b - a);
-        Lengths.RemoveRange(a, b - a);
-        Starts.InsertRange(a, starts);
-        Lengths.InsertRange(a, lengths);
-        for (int i = a + starts.Count; i < Starts.Count; i++) Starts[i] += delta;
+        LineBreaker.Break(newText, from, newText.Length, Width, advances, starts, lengths, s =>
+        {
+            if (s <= newEnd) return false;
+            int old = Starts.BinarySearch(s - delta);
+            if (old <= k || s - delta <= oldEnd) return false;
+            resume = old;
+            return true;
+        });
+        int end = resume < 0 ? Starts.Count : resume;
+        Starts.RemoveRange(k, end - k);
+        Lengths.RemoveRange(k, end - k);
+        Starts.InsertRange(k, starts);
+        Lengths.InsertRange(k, lengths);
+        for (int i = k + starts.Count; i < Starts.Count; i++) Starts[i] += delta;
     }
 
     private void WrapRange(string text, int from, int to, List<int> starts, List<int> lengths) =>

@@ -40,14 +40,14 @@ public sealed class TextLabel : Component
             value ??= "";
             if (ReferenceEquals(text, value) || text == value) return;
             text = value;
-            if (AutoHeight) View.Scene.MarkLayoutDirty(); else View.Scene.MarkDirty();
+            if (AutoHeight) View.Scene.MarkLayoutDirty(); else View.Scene.MarkDirty(View);
         }
     }
 
     public Rgba Color
     {
         get => color;
-        set { if (color != value) { color = value; View.Scene.MarkDirty(); } }
+        set { if (color != value) { color = value; View.Scene.MarkDirty(View); } }
     }
 
     public FontFace Face = FontFace.Interface;
@@ -74,14 +74,14 @@ public sealed class ImageView : Component
     public Rgba Color
     {
         get => color;
-        set { if (color != value) { color = value; View?.Scene.MarkDirty(); } }
+        set { if (color != value) { color = value; View?.Scene.MarkDirty(View); } }
     }
 
     /// The picture to draw; null draws a flat rectangle.
     public string? Sprite
     {
         get => sprite;
-        set { sprite = value; View?.Scene.MarkDirty(); }
+        set { if (sprite != value) { sprite = value; View?.Scene.MarkDirty(View); } }
     }
 
     /// Presses on this image do not reach what lies beneath it (panels, pop-ups).
@@ -125,7 +125,8 @@ public sealed class Button : Component
         if (Hovered == hovered && Held == held) return;
         Hovered = hovered;
         Held = held;
-        View.Scene.MarkDirty();
+        View.Scene.MarkDirty(View);
+        if (Target != null && Target.View != View) View.Scene.MarkDirty(Target.View);
     }
 }
 

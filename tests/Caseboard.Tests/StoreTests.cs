@@ -26,6 +26,31 @@ public class StoreTests : IDisposable
         { "100 000 units", new string('x', 100_000) },
     };
 
+    /// The window warms the database code on another thread while it opens; that must write nothing
+    /// anywhere and not disturb a store opened at the same moment.
+    [Fact]
+    public void Warming_the_database_code_beside_an_open_store_writes_no_file()
+    {
+        var dir = Temp();
+        using (var s = PrefStore.Open(dir, new StderrLog()))
+        {
+            s.SetInt("Node0", 1);
+            s.Flush();
+        }
+        var cwd = Directory.GetFiles(Environment.CurrentDirectory);
+        var before = Directory.GetFiles(dir).Select(Path.GetFileName).Order().ToArray();
+        var warm = new Thread(PrefStore.Warm);
+        warm.Start();
+        using (var s = PrefStore.Open(dir, new StderrLog()))
+        {
+            warm.Join();
+            Assert.Equal(1, s.GetInt("Node0"));
+        }
+        PrefStore.Warm();
+        Assert.Equal(before, Directory.GetFiles(dir).Select(Path.GetFileName).Order().ToArray());
+        Assert.Equal(cwd, Directory.GetFiles(Environment.CurrentDirectory));
+    }
+
     [Theory]
     [MemberData(nameof(Texts))]
     public void Texts_and_keys_come_back_exactly_after_a_flush_and_a_reopen(string name, string text)

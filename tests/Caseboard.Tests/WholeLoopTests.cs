@@ -190,6 +190,55 @@ public class WholeLoopTests
         Assert.Equal(big, game.Prefs.GetString("NoteBook0"));
     }
 
+    /// Storing the page on every edit needs one copy of it; a keystroke must cost no more than that,
+    /// at the end of a long page and in its middle, with the wrapped lines kept up to date as a window keeps them.
+    [Theory]
+    [InlineData("at the end", "\n")]
+    [InlineData("in the middle", "\n")]
+    [InlineData("at the start", " ")]
+    [InlineData("in the middle", " ")]
+    public void A_keystroke_in_a_long_page_costs_one_copy_of_the_page(string where, string between)
+    {
+        using var game = new Game();
+        game.Press("OpenNotebook");
+        var field = game.View("PageText").GetComponent<TextField>()!;
+        // Sentences on lines of their own, or one paragraph of a hundred thousand units.
+        var big = string.Concat(Enumerable.Repeat("The night clerk saw nothing, he says." + between, 2700))[..100_000];
+        field.Text = big;
+        field.OnEdit!();
+        var lines = new TextLines(780, _ => 11);
+        lines.Wrap(field.Text);
+        field.Edited += (start, removed, inserted) => lines.Edit(field.Text, start, removed, inserted);
+        field.Focus();
+        if (where == "in the middle") field.SetCaret(50_000);
+        if (where == "at the start") field.SetCaret(0);
+        void Keys(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                game.Host.Input.Text(i % 9 == 8 ? " " : "k");
+                if (i % 4 == 3) field.Key(EditKey.Backspace);
+            }
+        }
+        game.Host.Input.Attach(game.Host.Scene);
+        Keys(40);
+        const int n = 200;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Keys(n);
+        double ms = clock.Elapsed.TotalMilliseconds;
+        long perKey = (GC.GetAllocatedBytesForCurrentThread() - before) / (n + n / 4);
+        long page = 2L * field.Length;
+        string said = $"{perKey} bytes a keystroke {where}, the page itself is {page}; {ms / (n + n / 4):0.000} ms a keystroke";
+        Assert.True(perKey <= page + 16_384, said);
+        // Re-wrapping a whole paragraph of this size takes milliseconds; a few lines take microseconds.
+        Assert.True(ms / (n + n / 4) < 2, said);
+        Assert.Equal(field.Text, game.Prefs.GetString("NoteBook0"));
+        var fresh = new TextLines(780, _ => 11);
+        fresh.Wrap(field.Text);
+        Assert.Equal(fresh.Starts, lines.Starts);
+    }
+
     [Fact]
     public void Hints_are_revealed_in_order_per_node_and_the_button_goes_after_the_last()
     {

@@ -29,7 +29,8 @@ public class WindowSmokeTests
     private sealed record Result(int Code, string Err, string Out);
 
     /// Runs the game; with no display given it runs with none, so an error box can never wait for a click.
-    private static Result RunGame(IEnumerable<string> args, string? display = null, string? dll = null, Action<Process>? whileRunning = null)
+    private static Result RunGame(IEnumerable<string> args, string? display = null, string? dll = null, Action<Process>? whileRunning = null,
+        IReadOnlyDictionary<string, string>? env = null)
     {
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         psi.ArgumentList.Add(dll ?? GameDll());
@@ -38,6 +39,7 @@ public class WindowSmokeTests
         psi.Environment.Remove("WAYLAND_DISPLAY");
         if (display != null) psi.Environment["DISPLAY"] = display;
         psi.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        foreach (var (k, v) in env ?? new Dictionary<string, string>()) psi.Environment[k] = v;
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEndAsync();
@@ -138,6 +140,62 @@ public class WindowSmokeTests
             for (int i = 0; i < image.Data.Length; i += 3 * 97) colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
             Assert.True(colours.Count > 50, "the screenshot is nearly one flat colour");
             Assert.Contains("Ads Initialized.", r.Err);
+        }
+        finally { Remove(dir); }
+    }
+
+    private static void Xdo(string display, params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool", args) { UseShellExecute = false, RedirectStandardError = true };
+        psi.Environment["DISPLAY"] = display;
+        using var p = Process.Start(psi)!;
+        p.WaitForExit();
+    }
+
+    /// Every frame that redraws only a region is compared with a whole redraw of the same moment, while a
+    /// player points over the board, opens the notebook and writes, wraps, selects and deletes in it:
+    /// with the picture kept in the back buffer (shown in parts) and kept in a render target (swapped whole).
+    [Theory]
+    [InlineData("back buffer")]
+    [InlineData("render target")]
+    public void A_frame_that_redraws_only_what_changed_looks_like_a_whole_redraw(string keptIn)
+    {
+        if (!OnPath("xdotool")) Assert.Fail("xdotool is needed to play the window");
+        using var x = XServer.Start();
+        var dir = TempFolder("redraw");
+        try
+        {
+            var env = new Dictionary<string, string> { ["CASEBOARD_CHECK_REDRAW"] = "1" };
+            if (keptIn == "render target") env["CASEBOARD_SWAP_PRESENT"] = "1";
+            var r = RunGame(["--data-dir", dir, "--exit-after", "21"], x.Display, env: env, whileRunning: p =>
+            {
+                var d = x.Display;
+                Thread.Sleep(4000);
+                // Across the pins, the bottom bar's links and the top bar's buttons.
+                for (int px = 60; px < 1260; px += 30) Xdo(d, "mousemove", px.ToString(), "140");
+                for (int px = 20; px < 1260; px += 30) Xdo(d, "mousemove", px.ToString(), "690");
+                for (int px = 900; px < 1270; px += 20) Xdo(d, "mousemove", px.ToString(), "28");
+                Xdo(d, "mousemove", "1182", "28", "click", "1");
+                Thread.Sleep(600);
+                Xdo(d, "mousemove", "640", "300", "click", "1");
+                Thread.Sleep(300);
+                // Long enough to wrap several times, so words move between rows.
+                for (int i = 0; i < 2; i++) Xdo(d, "type", "--delay", "70", "the quick brown fox jumps over the lazy dog while the detective waits in the rain ");
+                Xdo(d, "key", "Return", "Return");
+                Xdo(d, "type", "--delay", "70", "second paragraph");
+                Xdo(d, "key", "shift+Left", "shift+Left", "shift+Left", "shift+Up", "BackSpace", "Home", "End", "Up", "Up");
+                Xdo(d, "type", "--delay", "70", "inserted in the middle of a wrapped line ");
+                Xdo(d, "key", "ctrl+a", "Delete");
+                Xdo(d, "type", "--delay", "70", "again");
+                for (int py = 560; py < 700; py += 20) Xdo(d, "mousemove", "320", py.ToString());
+            });
+            Assert.True(r.Code == 0, "exit code " + r.Code + ": " + r.Err);
+            Assert.Contains(keptIn == "render target" ? "Frames are kept in a render target." : "Frames are kept in the back buffer", r.Err);
+            var summary = r.Err.Split('\n').Single(l => l.Contains("redraw check:") && l.Contains("compared"));
+            var m = System.Text.RegularExpressions.Regex.Match(summary, @"(\d+) partial frames compared, (\d+) differed");
+            Assert.True(m.Success, summary);
+            Assert.True(int.Parse(m.Groups[1].Value) >= 30, "too few frames redrew a region to prove anything: " + summary);
+            Assert.True(m.Groups[2].Value == "0", string.Join("\n", r.Err.Split('\n').Where(l => l.Contains("redraw check")).Take(5)));
         }
         finally { Remove(dir); }
     }
