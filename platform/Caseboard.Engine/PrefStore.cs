@@ -460,35 +460,26 @@ public sealed class PrefStore : IDisposable
 
     private void Write(SqliteTransaction tx, KeyValuePair<string, int>[] someInts, KeyValuePair<string, string>[] someTexts)
     {
-        if (someInts.Length > 0)
-        {
-            using var cmd = connection.CreateCommand();
-            cmd.Transaction = tx;
-            cmd.CommandText = "INSERT INTO ints(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-            var k = cmd.Parameters.Add("$k", SqliteType.Blob);
-            var v = cmd.Parameters.Add("$v", SqliteType.Integer);
-            foreach (var (key, value) in someInts)
-            {
-                k.Value = Encode(key);
-                v.Value = value;
-                cmd.ExecuteNonQuery();
-            }
-        }
-        if (someTexts.Length > 0)
-        {
-            using var cmd = connection.CreateCommand();
-            cmd.Transaction = tx;
-            cmd.CommandText = "INSERT INTO texts(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-            var k = cmd.Parameters.Add("$k", SqliteType.Blob);
-            var v = cmd.Parameters.Add("$v", SqliteType.Blob);
-            foreach (var (key, value) in someTexts)
-            {
-                k.Value = Encode(key);
-                v.Value = Encode(value);
-                cmd.ExecuteNonQuery();
-            }
-        }
+        Upsert(tx, "ints", SqliteType.Integer, someInts, value => value);
+        Upsert(tx, "texts", SqliteType.Blob, someTexts, Encode);
         tx.Commit();
+    }
+
+    // One prepared statement per table, its parameters rebound for every row.
+    private void Upsert<T>(SqliteTransaction tx, string table, SqliteType valueType, KeyValuePair<string, T>[] rows, Func<T, object> toValue)
+    {
+        if (rows.Length == 0) return;
+        using var cmd = connection.CreateCommand();
+        cmd.Transaction = tx;
+        cmd.CommandText = "INSERT INTO " + table + "(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
+        var k = cmd.Parameters.Add("$k", SqliteType.Blob);
+        var v = cmd.Parameters.Add("$v", valueType);
+        foreach (var (key, value) in rows)
+        {
+            k.Value = Encode(key);
+            v.Value = toValue(value);
+            cmd.ExecuteNonQuery();
+        }
     }
 
     /// Called every frame: commits pending writes once the oldest has waited about a second (or,
