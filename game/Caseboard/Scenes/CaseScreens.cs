@@ -72,8 +72,7 @@ public static partial class MainScene
     {
         var start = Ui.Overlay(cases, "LevelStart", shown: false, dim: 0.9f);
         s.LevelStart = start;
-        var card = Ui.Box(start, "Card", Placement.Centered(0.5f, 0.5f, 760, 420), Palette.Paper, "paper");
-        Ui.Box(card, "Edge", Placement.Row(0, 6), Palette.AmberDeep);
+        var card = Ui.PaperCard(start, "Card", Placement.Centered(0.5f, 0.5f, 760, 420), Palette.AmberDeep);
         Ui.Text(card, "Tag", Placement.Box(48, 36, 300, 22), "NEW CASE", FontFace.Document, 16, Palette.PaperMuted);
         var title = Ui.Text(card, "Title", Placement.Box(48, 62, 664, 56), "", FontFace.Story, 44, Palette.PaperInk);
         title.ShrinkToFit = true;
@@ -254,8 +253,7 @@ public static partial class MainScene
     private static ViewObject Tip(ViewObject parent, string name, string text)
     {
         var shade = Ui.Overlay(parent, name, dim: 0.55f);
-        var card = Ui.Box(shade, "Card", Placement.Centered(0.5f, 0.45f, 560, 220), Palette.Paper, "paper");
-        Ui.Box(card, "Edge", Placement.Row(0, 5), Palette.AmberDeep);
+        var card = Ui.PaperCard(shade, "Card", Placement.Centered(0.5f, 0.45f, 560, 220), Palette.AmberDeep, edgeHeight: 5);
         Ui.Text(card, "Tag", Placement.Box(32, 26, 400, 20), "HOW IT WORKS", FontFace.Document, 16, Palette.PaperMuted);
         Ui.Text(card, "Text", Placement.Box(32, 52, 496, 100), text, FontFace.Interface, 18, Palette.PaperInk);
         Ui.Button(card, "Dismiss", Placement.Box(560 - 32 - 140, 220 - 32 - 44, 140, 44), "Understood", () => shade.Hide(), ButtonStyle.Primary, 17);
@@ -362,8 +360,7 @@ public static partial class MainScene
         s.ConcludeView = view;
         var c = view.AddComponent<ConcludeMenu>();
         s.Conclude = c;
-        var form = Ui.Box(view, "Form", Placement.Centered(0.5f, 0.5f, 980, 640), Palette.Paper, "paper");
-        Ui.Box(form, "Edge", Placement.Row(0, 6), Palette.Stamp);
+        var form = Ui.PaperCard(view, "Form", Placement.Centered(0.5f, 0.5f, 980, 640), Palette.Stamp);
         Ui.Text(form, "Tag", Placement.Box(40, 26, 600, 20), "CONCLUSION", FontFace.Document, 16, Palette.PaperMuted);
         Ui.Text(form, "Heading", Placement.Box(40, 46, 900, 44), "What happened? Answer every question to close the case.", FontFace.Story, 28, Palette.PaperInk);
         for (int i = 0; i < ConclusionRows; i++)

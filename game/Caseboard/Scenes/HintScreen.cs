@@ -10,8 +10,7 @@ public static partial class MainScene
         var view = Ui.Overlay(root, "Hints");
         var clues = view.AddComponent<Clues>();
         o.Hints = view;
-        var card = Ui.Box(view, "Card", Placement.Centered(0.5f, 0.5f, 860, 640), Palette.Paper, "paper");
-        Ui.Box(card, "Edge", Placement.Row(0, 6), Palette.AmberDeep);
+        var card = Ui.PaperCard(view, "Card", Placement.Centered(0.5f, 0.5f, 860, 640), Palette.AmberDeep);
         Ui.Text(card, "Tag", Placement.Box(36, 24, 400, 20), "HINTS", FontFace.Document, 16, Palette.PaperMuted);
         Ui.Text(card, "Heading", Placement.Box(36, 44, 560, 40), "Stuck? Take a hint", FontFace.Story, 30, Palette.PaperInk);
         var count = Ui.Text(card, "HintCount", Placement.Box(600, 54, 224, 24), "", FontFace.Document, 16, Palette.PaperMuted, TextAlign.TopRight);

@@ -20,8 +20,7 @@ public static partial class MainScene
     private static ViewObject Notice(ViewObject root, string name, Rgba edge, string? stamp, string title, Rgba titleColor, string text, string closeName, string closeCaption)
     {
         var view = Ui.Overlay(root, name, dim: 0.6f);
-        var card = Ui.Box(view, "Card", Placement.Centered(0.5f, 0.5f, 620, 260), Palette.Paper, "paper");
-        Ui.Box(card, "Edge", Placement.Row(0, 6), edge);
+        var card = Ui.PaperCard(view, "Card", Placement.Centered(0.5f, 0.5f, 620, 260), edge);
         if (stamp != null) Ui.Text(card, "Stamp", Placement.Box(36, 26, 548, 24), stamp, FontFace.Document, 20, Rgba.Hex(0x1E3C8C));
         Ui.Text(card, "Title", Placement.Box(36, stamp == null ? 30 : 54, 548, 44), title, FontFace.Story, 34, titleColor);
         Ui.Text(card, "Text", Placement.Box(36, stamp == null ? 84 : 104, 548, 80), text, FontFace.Interface, 18, Palette.PaperInk);

@@ -37,8 +37,7 @@ public static partial class MainScene
     private static void BuildClosedStamp(ViewObject root, Screens s)
     {
         var view = Ui.Box(root, "CaseClosed", Placement.Fill(), new Rgba(0.02f, 0.03f, 0.05f, 0.8f), shown: false);
-        var slip = Ui.Box(view, "Slip", Placement.Centered(0.5f, 0.46f, 600, 270), Palette.Paper, "paper");
-        Ui.Box(slip, "Edge", Placement.Row(0, 6), Palette.AmberDeep);
+        var slip = Ui.PaperCard(view, "Slip", Placement.Centered(0.5f, 0.46f, 600, 270), Palette.AmberDeep);
         Ui.Text(slip, "Tag", Placement.Box(40, 28, 520, 22), "CASE FILE", FontFace.Document, 16, Palette.PaperMuted);
         var title = Ui.Text(slip, "CaseName", Placement.Box(40, 52, 520, 48), "", FontFace.Story, 34, Palette.PaperInk);
         title.ShrinkToFit = true;

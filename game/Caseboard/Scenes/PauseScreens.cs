@@ -23,8 +23,7 @@ public static partial class MainScene
         var prompt = holder.AddComponent<LeaveCasePrompt>();
         var ask = Ui.Overlay(holder, "LeaveCasePrompt", dim: 0.7f);
         prompt.Window = ask;
-        var paper = Ui.Box(ask, "Card", Placement.Centered(0.5f, 0.42f, 600, 240), Palette.Paper, "paper");
-        Ui.Box(paper, "Edge", Placement.Row(0, 6), Palette.Stamp);
+        var paper = Ui.PaperCard(ask, "Card", Placement.Centered(0.5f, 0.42f, 600, 240), Palette.Stamp);
         Ui.Text(paper, "Text", Placement.Box(40, 36, 520, 90), LeaveCasePrompt.Question, FontFace.Story, 30, Palette.PaperInk);
         Ui.Button(paper, "Stay", Placement.Box(40, 240 - 36 - 48, 240, 48), "Stay", () => LeaveCasePrompt.instance.Stay(), ButtonStyle.Primary, 19);
         Ui.Button(paper, "Leave", Placement.Box(600 - 40 - 200, 240 - 36 - 48, 200, 48), "Leave", () => LeaveCasePrompt.instance.Leave(), ButtonStyle.Paper, 19);

@@ -10,8 +10,7 @@ public static partial class MainScene
         var view = Ui.Overlay(root, "Settings");
         o.Settings = view;
         const float w = 660, h = 500;
-        var card = Ui.Box(view, "Card", Placement.Centered(0.5f, 0.5f, w, h), Palette.Paper, "paper", blocks: true);
-        Ui.Box(card, "Edge", Placement.Row(0, 6), Palette.AmberDeep);
+        var card = Ui.PaperCard(view, "Card", Placement.Centered(0.5f, 0.5f, w, h), Palette.AmberDeep, blocks: true);
         Ui.Text(card, "Tag", Placement.Box(40, 24, 400, 22), "SETTINGS", FontFace.Document, 16, Palette.PaperMuted);
         Ui.Text(card, "Title", Placement.Box(40, 46, 580, 44), "Sound, text and window", FontFace.Story, 32, Palette.PaperInk);
         var panel = card.AddComponent<SettingsPanel>();

@@ -7,6 +7,14 @@ public enum ButtonStyle { Primary, Secondary, Quiet, Paper }
 /// Small builders for the screens, so each screen reads like its picture.
 public static class Ui
 {
+    /// A sheet of case-file paper with a coloured edge along its top: the house's panels and notices.
+    public static ViewObject PaperCard(ViewObject parent, string name, Placement p, Rgba edge, float edgeHeight = 6, bool blocks = false)
+    {
+        var card = Box(parent, name, p, Palette.Paper, "paper", blocks: blocks);
+        Box(card, "Edge", Placement.Row(0, edgeHeight), edge);
+        return card;
+    }
+
     public static ViewObject Box(ViewObject parent, string name, Placement p, Rgba? color = null, string? sprite = null,
         float corner = 0, bool blocks = false, bool shown = true)
     {
