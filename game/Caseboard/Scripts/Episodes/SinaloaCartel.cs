@@ -15,11 +15,11 @@ public sealed class SinaloaCartel : Engine.Component
             {
                 "Start with what you can prove: what Hargrove was paid. Find those sums in the book and watch what Anaya does to a number. Then take the old lines whose papers say where they sailed from, and on which ship.",
                 "Every number is written backwards, digit by digit, and the day comes before the month. The 22nd reads the same either way round. The last line's day does not.",
-                "Ports and ships are written backwards too: Anaya keeps the last letter of each word, in order. Spell every port and every ship on Ibarra's list his way.",
+                "Ports and ships are written backwards too: Anaya keeps the last letter of each word, in order. Spell every port of the choices and every ship on Ibarra's list his way. More than one of each fits the last line.",
                 "When were the cartons under the last line packed? Where were the ships that fit the line on April 12, and what is clipped to a line once its load has sailed?",
                 "The last line has a port and a ship, so it goes by sea. Whose cartons are clipped to it, and what does that plant pack?",
-                "Two ships on the list come out the same way as the last line. One of them has carried a load for Anaya before. How much did her hold take, and how big is this load?",
-                "Mazatlán, the only port that ends in N; April 21; drugs in frozen shrimp cartons from the Las Brisas shrimp plant; the Marea Azul, because the Perla Real's hold was full at 350 cartons and this load is 600.",
+                "Two ships write AL and two ports end in N. How much did the Perla Real's hold take, how big is this load, and which ship can cross the bar at Teacapán?",
+                "Mazatlán, the other port that ends in N; April 21; drugs in frozen shrimp cartons from the Las Brisas shrimp plant; the Marea Azul, because the Perla Real's hold was full at 350 cartons, this load is 600 with nothing on deck, and only the Perla Real crosses the bar at Teacapán.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -30,7 +30,7 @@ public sealed class SinaloaCartel : Engine.Component
             },
             DropDownAnswersText = new List<string>
             {
-                "?,Topolobampo,Guaymas,Manzanillo,Mazatlán,Ensenada,La Paz,Lázaro Cárdenas",
+                "?,Topolobampo,Guaymas,Manzanillo,Mazatlán,Ensenada,La Paz,Teacapán",
                 "?,April 12,April 21,December 4",
                 "?,Cash in furniture,Drugs in frozen fish cartons,Drugs in frozen shrimp cartons",
                 "?,Azul Marino,Estrella del Golfo,Marea Azul,Santa Brígida,Perla Real",
@@ -55,13 +55,13 @@ public sealed class SinaloaCartel : Engine.Component
             .Fact(1, "Hargrove's Entries",
                 "On a page of undated money lines, three lines apart: \"D.H. — 51\" and \"D.H. — 02.\" The bank of DH Holdings, which Kessler subpoenaed last week, shows the wires in from Culiacán, $15,000 on February 28 and $20,000 on March 14 among them.")
             .Fact(2, "The Clipped Lines",
-                "Old load lines, each with what Anaya clipped to it once the load had sailed. \"22/1 — O — AA\": a Topolobampo clearance stamp dated January 22. \"5/2 — Z — ALO\": a harbor photo from La Paz of the reefer Estrella del Golfo. \"9/5 — S — AL\": a Guaymas stamp and a clerk's slip for the reefer Perla Real, \"350 en bodega, llena; 50 en cubierta\": 350 cartons in the hold, the hold full, fifty on deck.")
+                "Old lines, each with what Anaya clipped to it once the load sailed. \"22/1 — N — AL\": a Teacapán stamp of January 22 for the Perla Real, the only one of the five that crosses its bar. \"5/2 — Z — ALO\": a La Paz photo of the Estrella del Golfo. \"9/5 — S — AL\": a Guaymas stamp and the Perla Real's slip, \"350 en bodega, llena; 50 en cubierta\": 350 cartons in the hold, the hold full, fifty on deck.")
             .Fact(3, "Ibarra's List",
                 "The Owls' reefers, as her watchers saw them on April 16. Azul Marino: hauled out at the Mazatlán yard until June. Estrella del Golfo: Lázaro Cárdenas. Santa Brígida: Manzanillo, booked by Las Brisas for April. Perla Real: at the Mazatlán fish pier since April 6, by the Las Brisas shrimp plant. Marea Azul: refitted at Ensenada, biggest hold of the five, anchored off Topolobampo since April 9.")
             .Fact(4, "The Last Line",
                 "The newest ink, on the last written page, below a run of money lines: \"12/4 — N — AL.\" Nothing is written after it. Ibarra's men photographed the page twice to be sure of every stroke.")
             .Fact(5, "The Packing Slip",
-                "Clipped under the last line, and the only paper on it: a slip in a clerk's round hand, not Anaya's. \"600 cajas, Congeladora Las Brisas, empacadas 15 de abril\": six hundred cartons from the Las Brisas freezer plant, packed on April 15.");
+                "Clipped under the last line, and the only paper on it: a slip in a clerk's round hand, not Anaya's. \"600 cajas, Congeladora Las Brisas, empacadas 15 de abril\": six hundred cartons from the Las Brisas freezer plant, packed on April 15. At the foot, underlined twice: \"Nada en cubierta,\" nothing on deck.");
 
         build.Finish();
     }
