@@ -57,7 +57,7 @@ public sealed class SinaloaCartel : Engine.Component
             .Fact(2, "The Clipped Lines",
                 "Old lines, oldest first, each with what Anaya clipped to it once it sailed. \"9/5 — S — AL\": a Guaymas stamp of May 9 and the Perla Real's slip, \"350 en bodega, llena; 50 en cubierta,\" the hold full at 350 cartons, fifty on deck. \"22/1 — N — AL\": a Teacapán stamp of January 22 for the Perla Real, alone of the five able to cross its bar. \"5/2 — Z — ALO\": a La Paz photo of the Estrella del Golfo.")
             .Fact(3, "Ibarra's List",
-                "The Owls' reefers, April 16. Azul Marino: in the Mazatlán yard until June. Estrella del Golfo: Lázaro Cárdenas. Santa Brígida: Manzanillo, booked for April by Las Brisas, which froze fish to March, shrimp from April 1. Perla Real: Mazatlán fish pier, by the Las Brisas plant, since April 6. Marea Azul: biggest hold, refitted at Ensenada, off Topolobampo since April 9, a day north of Mazatlán.")
+                "The Owls' reefers, April 16. Azul Marino: in the Mazatlán yard until June. Estrella del Golfo: Lázaro Cárdenas. Santa Brígida: Manzanillo, hired by Las Brisas. This year the plant froze fish through March, shrimp from April 1. Perla Real: Mazatlán fish pier, by the Las Brisas plant, since April 6. Marea Azul: biggest hold, refitted at Ensenada, off Topolobampo since April 9, a day from Mazatlán.")
             .Fact(4, "The Last Line",
                 "The newest ink, on the last written page, below a run of money lines: \"12/4 — N — AL.\" Nothing is written after it. Ibarra's men photographed the page twice to be sure of every stroke.")
             .Fact(5, "The Packing Slip",
