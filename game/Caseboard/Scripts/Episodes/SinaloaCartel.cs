@@ -13,13 +13,13 @@ public sealed class SinaloaCartel : Engine.Component
             Investigations = new List<InvestigationScene>(),
             Hints = new List<string>
             {
-                "Start with what you can prove: what Hargrove was paid, and when. Find those payments in the book and watch what Anaya does to a number.",
-                "Every number is written backwards, digit by digit, and the day comes before the month. Read the last line's date the same way, and not the American way round.",
-                "Every line in the book is a load or a payment, and one hand wrote them all in one code. A load's date is the day it sails.",
-                "Anaya writes words the way he writes numbers. Which letter of \"Topolobampo\" gives the O, and which of \"Guaymas\" the S?",
-                "Spell the Estrella del Golfo the way Anaya would, word by word, and you have the rule for ships. More than one ship on Ibarra's list fits the last line. Not all of them can take the load.",
-                "A line with a port and a ship goes by sea; road loads are written another way. What did Ibarra's men find in the ice at Guaymas, and what does the slip under the last line list?",
-                "Mazatlán, the only port that ends in N; April 21; drugs in frozen shrimp cartons; the Marea Azul, because the Perla Real's hold takes 350 cartons and the Azul Marino is out of the water.",
+                "Start with what you can prove: what Hargrove was paid. Find those sums in the book and watch what Anaya does to a number. Then take the old lines whose papers say where they sailed from, and on which ship.",
+                "Every number is written backwards, digit by digit, and the day comes before the month. The 22nd reads the same either way round. The last line's day does not.",
+                "Ports and ships are written backwards too: Anaya keeps the last letter of each word, in order. Spell every port of the choices and every ship on Ibarra's list his way. More than one of each fits the last line.",
+                "When were the cartons under the last line packed? Where were the ships that fit the line on April 12, and what is clipped to a line once its load has sailed?",
+                "Count the cartons on the one reefer Ibarra boarded and find her line in the book. Then: whose cartons are under the last line, when were they packed, and what did that plant pack then? Does the last line's N fit a crossing, read Anaya's way?",
+                "Two ships write AL and two ports end in N. How much did the Perla Real's hold take, how big is this load, and which ship can cross the bar at Teacapán?",
+                "Mazatlán, the other N port; April 21; drugs in frozen shrimp cartons, packed April 15 at Las Brisas, on shrimp since April 1; the Marea Azul, because the Perla Real's hold was full at 350 cartons, this load is 600 with nothing on deck, and only the Perla Real crosses the bar at Teacapán.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -30,14 +30,14 @@ public sealed class SinaloaCartel : Engine.Component
             },
             DropDownAnswersText = new List<string>
             {
-                "?,Topolobampo,Guaymas,Manzanillo,Mazatlán,Ensenada,La Paz,Lázaro Cárdenas",
+                "?,Topolobampo,Guaymas,Manzanillo,Mazatlán,Ensenada,La Paz,Teacapán",
                 "?,April 12,April 21,December 4",
-                "?,Rifles in auto parts,Cash in furniture,Drugs in frozen shrimp cartons",
+                "?,Cash in furniture,Drugs in frozen fish cartons,Drugs in frozen shrimp cartons",
                 "?,Azul Marino,Estrella del Golfo,Marea Azul,Santa Brígida,Perla Real",
             },
             DropDownAnswers = new List<int> { 4, 2, 3, 3 },
             Difficulty = "VERY HARD",
-            DidivivuIntroText = "Accountants are the only honest men in a cartel. They write everything down. Backwards.",
+            DidivivuIntroText = "Accountants are the only honest men in a cartel. They write everything down.",
         };
     }
 
@@ -51,17 +51,17 @@ public sealed class SinaloaCartel : Engine.Component
         // One board, everything on it at once: the reading is the work.
         build.Investigation(0, "El Contador's Ledger")
             .Fact(0, "Ibarra's Cover Note",
-                "Rogelio Anaya's book, copied in one night in his Culiacán house and put back; he does not know it has been read. One hand, one code, for money and loads alike. A load by sea is one line: the day it sails, its port, its ship. Road loads, the cash and rifles the Owls send south in furniture vans and auto-parts trucks, carry a border crossing and a plate number instead.")
+                "Rogelio Anaya's book, copied in his Culiacán house on the night of April 16. One hand, one code, for money and loads. A sea load is one line: the day it sails, its port, its ship. A road load, cash or rifles south via Nogales or Naco in furniture vans, has a crossing and a plate instead. The one reefer Ibarra's men boarded, a day too late, held 400 cartons of frozen fish, cocaine dust in the ice.")
             .Fact(1, "Hargrove's Entries",
-                "On a page of money lines, three lines apart: \"D.H. 82/2 — 51\" and \"D.H. 41/3 — 02.\" The bank of DH Holdings, which Kessler subpoenaed last week, shows two wires in from Culiacán: $15,000 on February 28 and $20,000 on March 14.")
+                "On a page of undated money lines: \"D.H. — 51\" and, lower down, \"D.H. — 02.\" The bank of DH Holdings, which Kessler subpoenaed last week, shows the wires in from Culiacán. Only two fall in the weeks that page covers: $15,000 on February 28 and $20,000 on March 14.")
             .Fact(2, "The Clipped Lines",
-                "Old load lines, each with a paper Anaya clipped to it himself. The line marked \"O\" carries a clearance stamp from Topolobampo. The line marked \"S,\" one from Guaymas: the load Ibarra's men boarded last spring a day too late, four hundred cartons of frozen fish and cocaine dust in the ice. The line marked \"ALO,\" a harbor photo from La Paz of the reefer Estrella del Golfo, her name on the stern.")
+                "Old lines, oldest first, each with what Anaya clipped to it once it sailed. \"9/5 — S — AL\": a Guaymas stamp of May 9 and the Perla Real's slip, \"350 en bodega, llena; 50 en cubierta,\" the hold full at 350 cartons, fifty on deck. \"22/1 — N — AL\": a Teacapán stamp of January 22 for the Perla Real, alone of the five able to cross its bar. \"5/2 — Z — ALO\": a La Paz photo of the Estrella del Golfo.")
             .Fact(3, "Ibarra's List",
-                "The reefers the Owls hire, as last seen, with the cartons each hold takes. Azul Marino, 800: hauled out at the Mazatlán yard since March, back in the water in June. Estrella del Golfo, 700: Lázaro Cárdenas. Santa Brígida, 600: Manzanillo. Perla Real, 350: tied up at the Mazatlán fish pier since April 6. Marea Azul, 900: refitted at Ensenada in January, left Guaymas southbound, empty, April 2.")
+                "The Owls' reefers, April 16. Azul Marino: in the Mazatlán yard until June. Estrella del Golfo: Lázaro Cárdenas. Santa Brígida: Manzanillo, hired by Las Brisas. This year the plant froze fish through March, shrimp from April 1. Perla Real: Mazatlán fish pier, by the Las Brisas plant, since April 6. Marea Azul: biggest hold, refitted at Ensenada, off Topolobampo since April 9, a day from Mazatlán.")
             .Fact(4, "The Last Line",
-                "The newest ink, on the last written page: \"12/4 — N — AL.\" Nothing is written after it. Ibarra, in pencil: \"A load not yet sailed. He wrote it the week before we copied the book.\"")
+                "The newest ink, on the last written page, below a run of money lines: \"12/4 — N — AL.\" Nothing is written after it. Ibarra's men photographed the page twice to be sure of every stroke.")
             .Fact(5, "The Packing Slip",
-                "Clipped under the last line, in a clerk's round hand, not Anaya's: \"600 cajas, camarón congelado,\" six hundred cartons of frozen shrimp. The same clerk's slip under the Guaymas line reads \"400 cajas, pescado congelado.\"");
+                "Clipped under the last line, and the only paper on it: a slip in a clerk's round hand, not Anaya's. \"600 cajas, Congeladora Las Brisas, empacadas 15 de abril\": six hundred cartons from the Las Brisas freezer plant, packed on April 15. At the foot, underlined twice: \"Nada en cubierta,\" nothing on deck.");
 
         build.Finish();
     }

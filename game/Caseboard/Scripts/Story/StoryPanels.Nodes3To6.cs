@@ -27,7 +27,7 @@ public static partial class StoryPanels
             Narrate("That night Kessler pins a second owl to the board. Beside it, for the first time, he writes one word: SINALOA.")),
 
         Panel(nameof(Dialogue.SinaloaCartel_Start), "The Accountant's Book",
-            Narrate("Bayline Division, 7 a.m. A woman in a gray suit walks past the front desk as if she signed its lease, and sets a cardboard box on Kessler's desk."),
+            Narrate("Bayline Division, 7 a.m. A woman in a gray suit walks past the front desk as if she had signed its lease, and sets a cardboard box on Kessler's desk."),
             Say("Ibarra", "Comandante Elena Ibarra, federal task force, Culiacán. You arrested Dale Hargrove. Good. Now you can help me."),
             Narrate("The box is full of photocopies: page after page of small, careful handwriting in columns of letters and numbers."),
             Say("Ibarra", "The book of Rogelio Anaya. El Contador, the Owls' accountant. We copied it in one night in his own house and put it back. He doesn't know."),
