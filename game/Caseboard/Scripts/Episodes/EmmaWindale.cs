@@ -17,7 +17,7 @@ public sealed class EmmaWindale : Engine.Component
                 "Nora lost sight of Emma for a few minutes. Find out how far that kitchen is from the pier, and whether Emma's badge ever came back.",
                 "Crane 7 lifted nothing that night, yet it moved. Ask what its boom was in front of, for how long, and what went dark first.",
                 "A code written on a sun visor can be used by anyone. A badge at a gate and a man in a room with two guards cannot be in two places.",
-                "Emma owes money, and money turned up in April. Her bank knows where it came from. Then look at the date on what came in the envelope.",
+                "Emma owes money, and money turned up in April. Her bank knows where it came from. Then look at what came with the letter.",
             },
             QuestionDescriptions = new List<string>
             {
@@ -99,7 +99,7 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(18, "The Release Stamp",
                 "Inspection hold lifted at 22:18. Released without inspection by scheduler E. WINDALE. Gate-out booked for 23:00 at gate 3.")
             .Fact(19, "The Consignee",
-                "Desert Line Supply's Yuma address is a fenced empty lot. The same consignee took container 1925 on April 4 and 3308 on April 9. All three were released at night, on Emma's shift, without inspection.");
+                "Desert Line Supply's Yuma address is a fenced empty lot. The same consignee took container 3308 on April 6 and 1925 on April 9. All three were released at night, on Emma's shift, without inspection.");
 
         // Scene 4 opens once Emma names the foreman.
         build.Dialog(4, "Ray Tolliver", 4)
@@ -141,7 +141,7 @@ public sealed class EmmaWindale : Engine.Component
         // Scene 7 opens once Emma has refused the envelope and the release stamp shows her name.
         build.Investigation(7, "Emma's Apartment", 6, 18)
             .Fact(34, "The Envelope",
-                "Padded, no stamp, no postmark: left at her door. Her name in block capitals. Inside, with the letter, the empty box of a prepaid phone, its activation card filled in by hand: 04/02. Across the lid, a strip of tape with one word: LANTERN. She keeps it in her work bag, not in the drawer with the rest of her mail.")
+                "Padded, no stamp, no postmark: left at her door. Her name in block capitals. Inside, with the letter, the empty box of a prepaid phone, its activation card filled in by hand: 03/03. Across the lid, a strip of tape with one word: LANTERN. She keeps it in her work bag, not in the drawer with the rest of her mail.")
             .Fact(35, "The Letter",
                 "One typed page, unsigned, undated, folded small. In the middle of it, one line in quotation marks: \"I let Carrie say she was driving.\" Nothing else on the page.")
             .Fact(36, "Her Bank Statements",
