@@ -37,7 +37,7 @@ public sealed class EmmaWindale : Engine.Component
             },
             DropDownAnswers = new List<int> { 1, 2, 2, 2, 2 },
             Difficulty = "HARD",
-            DidivivuIntroText = "She schedules ships in the dark. Someone taught her what to leave off the paper.",
+            DidivivuIntroText = "She schedules ships in the dark. The last man who texted her came up under a pier.",
         };
     }
 
