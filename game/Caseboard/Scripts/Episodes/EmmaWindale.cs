@@ -15,7 +15,7 @@ public sealed class EmmaWindale : Engine.Component
             {
                 "Luis circled a weight. A box can lose weight on the dock only if someone opens it. Find its seal where it was closed, and again where it left.",
                 "Nora lost sight of Emma for a few minutes. Find out how far that kitchen is from the pier, and whether Emma's badge ever came back.",
-                "Crane 7 lifted nothing that night, yet it moved. Ask what its boom was in front of, for how long, and what went dark first.",
+                "Crane 7 lifted nothing that night, yet it moved. Ask what its boom was in front of, for how long, and what else its cab can switch.",
                 "A code written on a sun visor can be used by anyone. A badge at a gate and a man in a room with two guards cannot be in two places.",
                 "Emma owes money, and money turned up in April. Her bank knows where it came from. Then look at what came with the letter.",
             },
@@ -71,9 +71,9 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(7, "The Wristwatch",
                 "Luis's steel watch, brought up by the harbor divers with him at dawn. Not a diver's watch: water behind the fogged crystal, the hands stopped at 23:14.")
             .Fact(8, "The Crane Log",
-                "Crane 7, Berth 2, beside Pier 3. April 14, 23:06 IN: operator code B. SASTRE. 23:31 OUT. Lifts: 0. The cab takes any operator's code. The seat is racked back to its last notch.")
+                "Crane 7, Berth 2, beside Pier 3. April 14, 23:06 IN: operator code B. SASTRE. Lifts: 0. The cab takes any operator's code, and its panel also switches the berth's work lights. The seat is racked back to its last notch.")
             .Fact(9, "The Pier Edge",
-                "Forty feet without a railing where the bumpers are being replaced, marked off with yellow tape. The work light over that stretch was off. The harbor police report calls it a slip in the dark: a bruise above his left ear, where the bare bumper frame juts out, and water in his lungs.")
+                "Forty feet without a railing where the bumpers are being replaced, marked off with yellow tape. The work light over that stretch was off when the divers came, a repair tag on its pole: \"Cuts out in the damp.\" The harbor police report calls it a slip in the dark: a bruise above his left ear, where the bare bumper frame juts out, and water in his lungs.")
             .Fact(10, "Luis's Clipboard",
                 "Found on the planks by the tape, dry, beside two coffees from the gate 1 cart, lids on, both full. A copy of the manifest for container 4471, the weight circled twice in pencil, and beside it one word: \"scale?\" On the back, in the same pencil: \"R.T. 4471, 1925, 3308. Ask tonight.\"");
 
@@ -88,18 +88,18 @@ public sealed class EmmaWindale : Engine.Component
             .Ask(14, "Has Emma been in trouble before?",
                 "Never. There was a crash when she was nineteen, on the 94. Her friend Carrie was driving and took the ticket and the court date. Emma has been careful about everything ever since.")
             .Ask(15, "Is she short of money?",
-                "Emma? She's two payments behind on her car. She borrowed four hundred dollars from me in March. Then on the sixth of April she paid it all back at once, in twenties. Emma never has cash.");
+                "Emma? She's two payments behind on her car. She borrowed four hundred dollars from me in January, for the car. Then on the sixth of April she paid it all back at once, in twenties. Emma never has cash.");
 
         // Scene 3 opens once Emma has named 4471 and Luis's marked copy has been found.
         build.Investigation(3, "Container 4471 Manifest", 3, 10)
             .Fact(16, "The Declared Cargo",
                 "Shipper: Orsino Machine Works, Lázaro Cárdenas. Consignee: Desert Line Supply, Yuma. Contents: machine parts, pump housings, 22 crates. Declared gross weight: 18,400 kg. Closed at origin with bolt seal OMW 88214.")
             .Fact(17, "The Weigh Ticket",
-                "Printed by the terminal scale: 04/11 06:12, container 4471, gross 12,880 kg. Filed without a query.")
+                "Printed by the terminal scale: 04/11 06:12, container 4471, gross 12,880 kg. Nobody flagged it.")
             .Fact(18, "The Release Stamp",
                 "Inspection hold lifted at 22:18. Released without inspection by scheduler E. WINDALE. Gate-out booked for 23:00 at gate 3.")
             .Fact(19, "The Consignee",
-                "Desert Line Supply's Yuma address is a fenced empty lot. The same consignee took container 3308 on April 6 and 1925 on April 9. All three were released at night, on Emma's shift, without inspection.");
+                "Desert Line Supply's Yuma address is a fenced empty lot. The same consignee took container 3308 on April 6 and 1925 on April 9. No weigh ticket for either. All three were released at night, on Emma's shift, without inspection.");
 
         // Scene 4 opens once Emma names the foreman.
         build.Dialog(4, "Ray Tolliver", 4)
@@ -108,7 +108,7 @@ public sealed class EmmaWindale : Engine.Component
             .Ask(21, "Where were you at eleven that night?",
                 "In the scale house at gate 1. The truck scale was acting up, and I stood over it with two guards, Okoro and Santangelo, till midnight. Nobody left that room.")
             .Ask(22, "Who runs crane 7?",
-                "Bruno Sastre. Best hands on the dock, and he knows it. Six-foot-five; he racks that seat back to the last notch and the rest of us crank it forward after him. He went off at six. Every code's on my clipboard, if that's your next question.")
+                "Bruno Sastre. Best hands on the dock, and he knows it. Six-foot-five; he racks that seat back to the last notch and the rest of us crank it forward after him. He went off at six; the swing shift had her till ten. Every code's on my clipboard, if that's your next question.")
             .Ask(23, "What did Luis think was wrong?",
                 "He caught me at the scale house around a quarter to eleven. Said the weights didn't add up on some of the night boxes. Figured somebody on my dock was lightening them before they left, and wanted to know which of my cranes had lifted them. I said weights are customs' business and cranes are mine. Maybe I should have listened.")
             .Ask(24, "Does the port record who comes through the gates?",
@@ -117,13 +117,13 @@ public sealed class EmmaWindale : Engine.Component
         // Scene 5 opens once the foreman offers the badge logs and the cameras.
         build.Investigation(5, "The Security Office", 24)
             .Fact(25, "Gate 3 Badge Log",
-                "23:00 OUT: container 4471 on a Desert Line Supply truck. Kiosk seal scan: 88214, intact. 23:02 IN, on foot, at the unmanned turnstile: B. SASTRE, crane operations. 23:38 OUT: B. SASTRE.")
+                "23:00 OUT: container 4471 on a Desert Line Supply truck. Kiosk seal scan: 88214, intact. 23:02 IN, on foot, at the unmanned turnstile at the head of Pier 3: B. SASTRE, crane operations. 23:38 OUT: B. SASTRE.")
             .Fact(26, "Gate 1 Badge Log",
                 "22:31 OUT: E. WINDALE, scheduling. Her badge does not pass any gate again until 14:24 the next afternoon.")
             .Fact(27, "The Scale House Sheet",
                 "R. TOLLIVER signed in at 22:40 for the scale fault and out at 00:05. Fault: a load cell cable, chewed through by rats, the third this year. Every half-hour reading carries two sets of initials, a guard's and R.T.'s own, 23:00 and 23:30 among them. No one else signed.")
             .Fact(28, "The Pier 3 Camera",
-                "The light mast camera over the pier, night of April 14. At 23:05 the work light over the taped edge goes out. From 23:07 the Pier 3 edge is hidden behind crane 7's boom and spreader, parked square across the lens. At 23:32 the boom swings away. The edge is empty, the tape moving in the wind.");
+                "The light mast camera over the pier, night of April 14. Until 23:07 the taped edge stands lit under its work light, a man with a clipboard by the tape. Then crane 7's boom and spreader swing in and park square across the lens. At 23:32 the boom swings away. The edge is dark and empty, the tape moving in the wind.");
 
         // Scene 6 opens once his code, his crane and his badge have all turned up.
         build.Dialog(6, "Bruno Sastre", 8, 22, 25)
@@ -141,11 +141,11 @@ public sealed class EmmaWindale : Engine.Component
         // Scene 7 opens once Emma has refused the envelope and the release stamp shows her name.
         build.Investigation(7, "Emma's Apartment", 6, 18)
             .Fact(34, "The Envelope",
-                "Padded, no stamp, no postmark: left at her door. Her name in block capitals. Inside, with the letter, the empty box of a prepaid phone, its activation card filled in by hand: 03/03. Across the lid, a strip of tape with one word: LANTERN. She keeps it in her work bag, not in the drawer with the rest of her mail.")
+                "Padded, no stamp, no postmark: left at her door. Her name in block capitals. Inside, with the letter, the empty box of a prepaid phone, its activation card filled in by hand in the same capitals: March 3. Across the lid, a strip of tape with one word: LANTERN.")
             .Fact(35, "The Letter",
-                "One typed page, unsigned, undated, folded small. In the middle of it, one line in quotation marks: \"I let Carrie say she was driving.\" Nothing else on the page.")
+                "One typed page, unsigned, undated. In the middle of it, one line in quotation marks: \"I let Carrie say she was driving.\" Nothing else on the page.")
             .Fact(36, "Her Bank Statements",
-                "Pinned to the fridge: three months of statements. Rent, groceries, a car loan two payments late. No deposit but her pay. Her savings account: $412 at the end of March, $12 after a cash withdrawal of $400 on April 6.")
+                "Pinned to the fridge: three months of statements. Rent, groceries, a car loan two payments late. No deposit but her pay. Her savings account: a little put in every payday since January, $412 at the end of March, $12 after a cash withdrawal of $400 on April 6.")
             .Fact(37, "The Kitchen",
                 "Blue tiles, a kettle, a radio, a laptop propped on the counter. Past the back door, a clothesline strung over a patch of yard. The apartment is in Normal Heights, fifteen minutes' drive from the terminal at night.");
 
