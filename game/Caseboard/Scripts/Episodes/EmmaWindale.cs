@@ -71,7 +71,7 @@ public sealed class EmmaWindale : Engine.Component
             .Fact(7, "The Wristwatch",
                 "Luis's steel watch, brought up by the harbor divers with him at dawn. Not a diver's watch: water behind the fogged crystal, the hands stopped at 23:14.")
             .Fact(8, "The Crane Log",
-                "Crane 7, Berth 2, beside Pier 3. April 14, 23:06 IN: operator code B. SASTRE. Lifts: 0. The cab takes any operator's code, and its panel also switches the berth's work lights. The seat is racked back to its last notch.")
+                "Crane 7, Berth 2, beside Pier 3. April 14, 23:06 IN: operator code B. SASTRE. Lifts: 0. The cab takes any operator's code, and its panel also switches the berth's work lights. Seat found at 9 of 9 on the rail.")
             .Fact(9, "The Pier Edge",
                 "Forty feet without a railing where the bumpers are being replaced, marked off with yellow tape. The work light over that stretch was off when the divers came, a repair tag on its pole: \"Cuts out in the damp.\" The harbor police report calls it a slip in the dark: a bruise above his left ear, where the bare bumper frame juts out, and water in his lungs.")
             .Fact(10, "Luis's Clipboard",
@@ -108,7 +108,7 @@ public sealed class EmmaWindale : Engine.Component
             .Ask(21, "Where were you at eleven that night?",
                 "In the scale house at gate 1. The truck scale was acting up, and I stood over it with two guards, Okoro and Santangelo, till midnight. Nobody left that room.")
             .Ask(22, "Who runs crane 7?",
-                "Bruno Sastre. Best hands on the dock, and he knows it. Six-foot-five; he racks that seat back to the last notch and the rest of us crank it forward after him. He went off at six; the swing shift had her till ten. Every code's on my clipboard, if that's your next question.")
+                "Bruno Sastre. Best hands on the dock, and he knows it. Six-foot-five; he runs that seat all the way back on the rail and the rest of us crank it forward after him. He went off at six; the swing shift had her till ten. Every code's on my clipboard, if that's your next question.")
             .Ask(23, "What did Luis think was wrong?",
                 "He caught me at the scale house around a quarter to eleven. Said the weights didn't add up on some of the night boxes. Figured somebody on my dock was lightening them before they left, and wanted to know which of my cranes had lifted them. I said weights are customs' business and cranes are mine. Maybe I should have listened.")
             .Ask(24, "Does the port record who comes through the gates?",
@@ -135,7 +135,7 @@ public sealed class EmmaWindale : Engine.Component
                 "The broker? I knew his clipboard. He weighed everything twice. I told him once the sea doesn't read paper.")
             .Ask(32, "What do you know about container 4471?",
                 "Machine parts. It says so on the box. I lift boxes, Detective. I don't open them.")
-            .Ask(33, "Your badge came through gate 3 at 23:02.",
+            .Ask(33, "Your badge came through the Pier 3 turnstile at 23:02.",
                 "Then somebody borrowed it and hung it back on my lanyard before morning. Badges walk on this dock, Detective.");
 
         // Scene 7 opens once Emma has refused the envelope and the release stamp shows her name.
