@@ -8,7 +8,7 @@ public static partial class StoryPanels
         Panel(12, "A Typed Page",
             Narrate("Normal Heights, April 2. A kitchen with blue tiles, one lamp on, the kettle going cold."),
             Narrate("Emma Windale sits with a typed page flat on the table. She reads it twice, then turns it face down."),
-            Narrate("She folds it small and puts it in her work bag, not in the drawer with the bills."),
+            Narrate("She folds it and puts it in her work bag, in with the bills."),
             Say("Emma Windale", "Not tonight. I can't think about it tonight.")),
 
         // Connor Oswald: the message that started it.
