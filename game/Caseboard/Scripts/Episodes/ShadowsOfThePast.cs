@@ -26,7 +26,7 @@ public sealed class ShadowsOfThePast : Engine.Component
             {
                 "Who killed Ramón Ortiz?",
                 "How did the killer learn where Ortiz would be?",
-                "Which unit's call set off the leak?",
+                "Which unit was behind the leak?",
                 "At what time did the meeting place leak?",
                 "What became of the killer?",
             },
@@ -80,7 +80,7 @@ public sealed class ShadowsOfThePast : Engine.Component
 
         build.Investigation(3, "The Lot on San Ysidro Boulevard")
             .Fact(19, "The Sketch", "The first officer's sketch: a gravel lot behind a taco stand, a dumpster, one streetlight, a chain-link fence. Ortiz's brown Buick is parked nose to the fence. He was found beside the driver's door.")
-            .Fact(20, "The Scene Log", "Kept by hand by the first officer on scene, Ofc. M. Soto of Southern Division, her watch set by the station clock at roll call, sent because she was the nearest car when the 911 call came in. Arrived 22:18. Sgt. Brannigan arrived 23:02; driving down to his own 22:00 meeting, he had sat for an hour in a wreck that shut the freeway at the Main Street exit.")
+            .Fact(20, "The Scene Log", "Kept by hand by the first officer on scene, Ofc. M. Soto of Southern Division, her watch set by the station clock at roll call, sent because she was the nearest car on the 911 channel, which Bayline's cars do not carry. Arrived 22:18. Sgt. Brannigan arrived 23:02; driving down to his own 22:00 meeting, he had sat for an hour in a wreck that shut the freeway at the Main Street exit.")
             .Fact(21, "His Pockets", "Property list: a wallet holding $212 and his license, a gold watch still on his wrist, car keys, and a pager whose screen reads \"2200 7.\"")
             .Fact(22, "The Photographs", "Six black-and-white prints, none of them close. Three 9mm casings on the gravel, each beside a numbered card. The stand's back door is shut, its serving window padlocked, and the register inside still holds the night's takings.")
             .Fact(23, "Eleven Stands", "A homicide detective's note: between the freeway and the border gate, San Ysidro Boulevard has eleven taco stands, and six of them have a lot behind. \"Behind a taco stand narrows nothing.\"")
@@ -131,7 +131,7 @@ public sealed class ShadowsOfThePast : Engine.Component
         build.Investigation(9, "The Archive Box")
             .Fact(57, "The Label", "Case 99-3206, Ramón Ortiz. Ten cartons, sealed June 2004, marked \"inactive.\" The clerk packed the newest papers on top, so the file reads downward, back toward the night and the man himself.")
             .Fact(58, "The Summary Sheet", "Typed when the box was sealed: \"Victim R. Ortiz, informant. Shot 11/14/99 behind a taco stand, San Ysidro Blvd. Shooter unidentified, whereabouts unknown. Leak of the meeting place attributed by IA to Ofc. F. Kessler, not charged. Inactive.\"")
-            .Fact(59, "A Rumor, June 2003", "A homicide desk note, clipped to the summary when the box was sealed: \"Street talk says the Ortiz shooter was killed in Sinaloa in April. Another version has him dying in a prison up north. Unconfirmed. No name.\"")
+            .Fact(59, "A Rumor, June 2003", "A homicide desk note of June 2003, clipped to the summary a year later when the box was sealed: \"Street talk says the Ortiz shooter was killed in Sinaloa in April. Another version has him dying in a prison up north. Unconfirmed. No name.\"")
             .Fact(60, "The Sign-Out Card", "Signed out twice since 1999: in December 1999, to Internal Affairs, back in March 2000; and this week, to Det. T. Kessler, who carried it to a kitchen table in Chula Vista. On the back, two filings by the records clerk, May and June 2003. Nobody signed the box out to read them.")
             .Fact(61, "The Inventory", "The clerk's list, 2004: \"Roster folder: page for 11/14 missing, noted by IA Dec. 1999, never found. Dispatch: typed excerpt only, tape recorded over, dispatcher's pad kept by IA, asked for twice, never returned. Ballistics: one lab envelope, not opened.\" Nothing else is marked missing, and no paper in the ten boxes says where the page or the pad went.")
             .Fact(62, "Frank's Name", "Frank Kessler's name appears on forty-one pages in the ten boxes, more often than the dead man's. Frank reads the count over Theo's shoulder and goes to make more coffee.");
