@@ -21,8 +21,8 @@ public sealed class Cellphone : Engine.Component
                 "Anchor's voicemail tells Chato never to call that office again. Chato called two offices around then. Put the voicemail and both calls in order of date.",
                 "Lantern's text of April 14 names a container and a gate, but not whose gate. More than one yard in this phone has a Gate 3. The night photo kept its minute; find where Chato stood in that minute.",
                 "Needle's picture of April 9 arrived at 23:58. Something in the bin arrived in that same minute.",
-                "The calendar's \"S\" is two different people. Check when each \"S\" entry was made, and what came in a few minutes before it.",
-                "Saint's Tuesday ends at a shop window. Sparrow wanted his fuel paid the night before; find what kind of fuel Chato paid for.",
+                "The calendar's \"S\" is two different people. Check when each \"S\" entry was made, and what came in a few minutes before it on the phone's own clock. The voicemail keeps another.",
+                "Saint's Tuesday ends at a shop window. Sparrow wanted paying the night before; find the night, then find what Chato paid for on it.",
                 "One code for each of the five, and Ledger is none of them. Once four are certain, the fifth is whoever is left.",
             },
             QuestionDescriptions = new List<string>
@@ -56,7 +56,7 @@ public sealed class Cellphone : Engine.Component
             .Ask(2, "Who are the other five?",
                 "Names and addresses, and no record worth the name on any of them. What each one does for a living, Rosa wrote beside the place in the phone where she found it out. I'm not reading them off to you in a list. You'd match jobs to code names and get two of them wrong.")
             .Ask(3, "How far can I trust the times?",
-                "To the second. The phone sets its clock from the network. Every photo keeps its minute, and its place when the phone had a fix. A code name never sits beside a real name in here. But two things in the same minute usually belong together.")
+                "To the second. The phone sets its clock from the network. Every photo keeps its minute, and its place when the phone had a fix. Voicemail is the one clock that isn't ours: it lives on the carrier's server, and the server stamps UTC, seven hours ahead of us this spring. A code name never sits beside a real name in here. But two things in the same minute usually belong together.")
             .Ask(4, "What did he delete?",
                 "Less than he thought. Deleted pictures wait in a bin for thirty days, and he never emptied it. Whatever he pulled out of his threads, I pulled back.")
             .Ask(5, "Do the code names mean anything?",
@@ -93,7 +93,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(17, "April 20 and 21",
                 "April 20, 18:02, from Kessler, Det.: four minutes, the night before the flight south. April 21, 21:41, to Mamá: two minutes. After that, nothing.")
             .Fact(16, "Needle's Calls",
-                "Eleven calls between Needle and this phone since March, the last on April 16. Every one after midnight, none longer than a minute. Never once in daylight.")
+                "Eleven calls between Needle and this phone, the first at 00:22 on March 28, the last on April 16. Every one after midnight, none longer than a minute. Never once in daylight.")
             .Fact(18, "Two Office Lines",
                 "April 1, 10:14, outgoing, two minutes, to TENTH AVE MARINE TERM. Rosa called it back: the terminal's switchboard. Emma Windale has worked the night shift there for nine years. March 30, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither was called again.")
             .Fact(19, "Missed Call, March 31",
@@ -102,33 +102,33 @@ public sealed class Cellphone : Engine.Component
         // Scene 4 opens once the missed call and the PIN in his notes are both found; newest first.
         build.Investigation(4, "Voicemail", 19, 42)
             .Fact(21, "Mamá, April 20",
-                "\"Arturo, it's your mother. Your cousin's party is Saturday. Bring your policeman friend, if he eats.\" Played six times.")
-            .Fact(20, "Saint, April 4",
-                "Saturday, 17:48, eleven seconds. A man's voice, low: \"Got the items. Cash Tuesday.\" Behind it a door chime rings twice and a register drawer slides shut.")
-            .Fact(22, "Anchor, March 31",
-                "22:47, twenty seconds, a low voice, flat and tired, traffic behind it: \"It's me. The first, like you said. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
-            .Fact(23, "Sparrow, March 12",
-                "19:05. A man, cheerful and careful: \"You want me out there, you pay for the fuel. Up front, the night before. I'm not doing this twice.\"");
+                "17:10 UTC. \"Arturo, it's your mother. Your cousin's party is Saturday. Bring your policeman friend, if he eats.\" Played six times.")
+            .Fact(20, "Saint, April 5",
+                "00:48 UTC, eleven seconds. A man's voice, low: \"Got the items. Cash Tuesday.\" Behind it a door chime rings twice and a register drawer slides shut.")
+            .Fact(22, "Anchor, April 1",
+                "05:47 UTC, twenty seconds, a low voice, flat and tired, traffic behind it: \"It's me. The first, like you said. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
+            .Fact(23, "Sparrow, March 13",
+                "02:05 UTC, nineteen seconds. A man, cheerful and careful: \"You want me out there, you pay up front. The night before, not when I get there. I'm not doing this twice.\"");
 
         // Scene 5 opens once Priya says where the names turn up; newest first.
         build.Investigation(5, "Photos", 1)
             .Fact(25, "Mazatlán, April 21, 19:12",
                 "The harbor at sunset from a hotel balcony. On the rail, two paper cups of coffee, a K in marker on one lid. The last photo on the phone.")
             .Fact(24, "Gate 3, April 14, 23:01",
-                "From a car window at night: a truck hauls a container out through a chain-link gate under floodlights, past a booth with its light off and GATE 3 stenciled on its side. The number on the container's door ends in 4471. The photo kept its minute and no place.")
+                "From a car window at night: a truck hauls a container out through a chain-link gate under floodlights, GATE 3 painted on the post, a guard booth beside it with its light off. The number on the container's door ends in 4471. The photo kept its minute and no place.")
             .Fact(26, "A Shopfront, April 7, 14:21",
                 "Across a street in hard sun: a window of gold chains and guitars under a painted sign that the frame cuts off at \"...PAWN.\" The door sign is turned to CLOSED in the middle of a Tuesday afternoon.")
             .Fact(27, "A Loading Door, April 1, 18:41",
-                "A warehouse door in the last of the daylight, a white van backed up to it, and past it a chain-link yard gate with GATE 3 painted on the post. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES, 24-HOUR DISPATCH (619) 555-0163. Taken in Otay Mesa.")
+                "A warehouse door in the last of the daylight, a white van backed up to it, and past it a chain-link yard gate with GATE 3 painted on the post and two shipping containers stacked inside. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES, 24-HOUR DISPATCH (619) 555-0163. Taken in Otay Mesa.")
             .Fact(28, "A Small Plane, March 14, 05:09",
-                "A dirt strip at night, lit only by a plane's own landing light: white, a red stripe, tail number N718RA. A man's shape by the wing, too dark to make out. The only plane anywhere in the phone.");
+                "A dirt strip at night, lit only by a plane's own landing light: white, a red stripe, the tail number lost in the glare. A man's shape by the wing, too dark to make out. The only plane anywhere in the phone.");
 
         // Scene 6 opens once the times can be trusted and a plane and a calendar entry leave the place open.
         build.Investigation(6, "Location History", 3, 28, 34)
             .Fact(29, "West of Ocotillo, March 14",
                 "Out of Chula Vista at 02:50 and east on Interstate 8. From 04:31 to 05:20 the phone sits on open ranch land west of Ocotillo, on no road at all. Home by 07:40.")
             .Fact(30, "Sorrento Valley, March 27",
-                "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. He drives straight there and straight back. Rosa's note: Connor Oswald writes software in the second building.")
+                "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. He drives straight there and straight back. Rosa's note: the second building is Corvane Systems, and Connor Oswald has had a desk there for six years.")
             .Fact(31, "Otay Mesa Road, April 1",
                 "April 1, 18:33 to 19:02: the phone waits at a warehouse block on Otay Mesa Road. The only time it ever goes there.")
             .Fact(32, "Highland Avenue, April 7",
@@ -152,7 +152,7 @@ public sealed class Cellphone : Engine.Component
         // Scene 8 opens once Priya says where he wrote in whole sentences.
         build.Investigation(8, "Notes", 6)
             .Fact(39, "Needle",
-                "\"Needle: new keys every Friday. Everybody updates the app the same night. Nobody skips.\" Last edited April 9, 23:59.")
+                "\"Needle: new keys every Friday. Everybody gets theirs the same night. Nobody skips.\" Last edited April 9, 23:59.")
             .Fact(40, "Ledger",
                 "\"Ledger: done. The cops have him. Ledger did it for the money.\" And under it, later: \"The five never asked for any of this.\"")
             .Fact(41, "If This Goes Bad",
