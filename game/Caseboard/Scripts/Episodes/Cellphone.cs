@@ -141,7 +141,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(34, "Saturday, March 14",
                 "One entry: \"S, 05:00.\" No place, no note. Created March 13 at 21:41.")
             .Fact(35, "Friday, March 27",
-                "\"N, 12:30, his lunch.\" Created the same morning.")
+                "\"12:30, his lunch. Second building.\" Created the same morning.")
             .Fact(36, "The First of the Month",
                 "April 1, 18:30: \"A.\" Nothing else, set to repeat every month. Created March 31 at 22:58. The next one, May 1, he never reached.")
             .Fact(37, "Tuesday, April 7",
