@@ -171,16 +171,16 @@ public sealed class Cellphone : Engine.Component
             .Fact(46, "A Map, March 13, 21:38",
                 "A screenshot of a satellite map: bare desert west of Ocotillo, a pale straight scar across it and a pin at one end. Sent by text at 21:40, then deleted.");
 
-        // Scene 10 opens once Sparrow asks to have his fuel paid.
+        // Scene 10 opens once Sparrow asks to be paid up front; oldest first.
         build.Investigation(10, "Payments App", 23)
             .Fact(47, "March 3, Chula Vista",
                 "09:52, $214.75 at Bonita Wireless: five prepaid handsets with starter cards. Paid from his own account, in his own name.")
-            .Fact(48, "March 13, Gillespie Field",
+            .Fact(48, "March 13, National City",
+                "19:16, $45.00 at a pawnshop on Highland Avenue in National City: one pair of used binoculars. Paid by card at the counter.")
+            .Fact(49, "March 13, Gillespie Field",
                 "20:40, $336.60 to a fuel seller on Gillespie Field in El Cajon: fifty-one gallons of aviation fuel, memo \"N718RA.\" Rosa's note: N718RA is Tyler Redman's, a one-plane charter.")
-            .Fact(49, "March 27, Sorrento Valley",
-                "12:31, $6.25 at Tres Vientos Café on Sorrento Valley Road: one coffee, one pastry.")
-            .Fact(50, "The First of Every Month",
-                "$300 to \"Mamá,\" each time with the same note: \"renta.\" The last went through on April 1.");
+            .Fact(50, "March 27, Sorrento Valley",
+                "12:31, $6.25 at Tres Vientos Café on Sorrento Valley Road: one coffee, one pastry.");
 
         build.Finish();
     }
