@@ -20,9 +20,9 @@ public sealed class Cellphone : Engine.Component
                 "Ledger is Glen Pruitt's own cellphone, and Ledger is not in the group called \"Cinco.\" The five are five other people.",
                 "Anchor's voicemail tells Chato never to call that office again. Chato called two offices around then. Put the voicemail and both calls in order of date.",
                 "Lantern's text of April 14 names a container and a gate, but not whose gate. More than one yard in this phone has a Gate 3. The night photo kept its minute; find where Chato stood in that minute.",
-                "Needle's picture of April 9 arrived at 23:58. Something in the bin arrived in that same minute.",
-                "The calendar's \"S\" is two different people. Check when each \"S\" entry was made, and what came in a few minutes before it on the phone's own clock. The voicemail keeps another.",
-                "Saint's Tuesday ends at a shop window. Sparrow wanted paying the night before; find the night, then find what Chato paid for on it.",
+                "Needle's picture of April 9 arrived at 23:58. Something in the bin arrived in that same minute. Then find whom Chato watched at lunch, and when Needle first called.",
+                "The calendar's \"S\" is two different people. Check when each \"S\" entry was made. The voicemail server keeps its own clock: Anchor's missed call and Anchor's voicemail are one call, so together they give the difference.",
+                "Saint's Tuesday ends at a shop window; a payment names its owner. Sparrow wanted paying the night before; find the night, then what Chato paid for on it, and where.",
                 "One code for each of the five, and Ledger is none of them. Once four are certain, the fifth is whoever is left.",
             },
             QuestionDescriptions = new List<string>
@@ -50,13 +50,13 @@ public sealed class Cellphone : Engine.Component
         // Scene 0, open from the start: the examiner who opened it.
         build.Dialog(0, "Priya Nandakumar")
             .Ask(0, "What can you get off it?",
-                "Nearly all of it. This isn't the burner you took off him in National City; it's his own phone, and the passcode was his mother's birthday. Start with his contacts. That's where he kept his people.")
+                "Nearly all of it. This isn't the burner you took off him in National City; that one is still in the evidence room. This is his own phone, and the passcode was his mother's birthday. Start with his contacts. That's where he kept his people.")
             .Ask(1, "Whose real names turn up in it?",
-                "Six, once Rosa ran the businesses and the numbers. Not one of them is saved under a real name: they come out of photos, caller IDs and what the places lead to. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, whom you know. Look at his photos.")
+                "Six, once Rosa ran the businesses and the numbers. Not one of them is saved under a real name: they come out of photos, calls, payments and what the places lead to. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, whom you know. Look at his photos.")
             .Ask(2, "Who are the other five?",
-                "Names and addresses, and no record worth the name on any of them. What each one does for a living, Rosa wrote beside the place in the phone where she found it out. I'm not reading them off to you in a list. You'd match jobs to code names and get two of them wrong.")
+                "Names and addresses, and no record worth the name on any of them. The nearest is one parking ticket of Connor Oswald's, a weekday in February, in an office lot on Sorrento Valley Road. The rest Rosa wrote beside whatever in the phone led her to them. I'm not reading you a list of jobs. You'd match jobs to code names and get two of them wrong.")
             .Ask(3, "How far can I trust the times?",
-                "To the second. The phone sets its clock from the network. Every photo keeps its minute, and its place when the phone had a fix. Voicemail is the one clock that isn't ours: it lives on the carrier's server, and the server stamps UTC, seven hours ahead of us this spring. A code name never sits beside a real name in here. But two things in the same minute usually belong together.")
+                "To the second. The phone sets its clock from the network. Every photo keeps its minute, and its place when the phone had a fix. Voicemail is the one clock that isn't ours: it lives on the carrier's server, and the server stamps each message by its own clock, not San Diego's. And a code name never sits beside a real name in here.")
             .Ask(4, "What did he delete?",
                 "Less than he thought. Deleted pictures wait in a bin for thirty days, and he never emptied it. Whatever he pulled out of his threads, I pulled back.")
             .Ask(5, "Do the code names mean anything?",
@@ -71,9 +71,9 @@ public sealed class Cellphone : Engine.Component
             .Fact(8, "The Five Numbers",
                 "All five are prepaid, switched on the same morning, March 3, between 10:05 and 10:15. No name is registered to any of them. All five went dark on April 22, the day after Mazatlán.")
             .Fact(9, "Ledger",
-                "Outside the group: \"Ledger.\" Rosa knows the number by heart: Glen Pruitt's own cellphone, the one the warrant photos came from. Everything it ever sent is photographed paper, and it stops the day Pruitt was arrested.")
+                "Outside the group: \"Ledger.\" Rosa knows the number by heart: Glen Pruitt's own cellphone, the one the warrant photos came from. Everything it ever sent is photographed paper, most of it late at night, and it stops the day Pruitt was arrested.")
             .Fact(10, "Everyone Else",
-                "\"Mamá.\" A cousin, a barber, a taco truck on Third Avenue. \"Nest,\" a Culiacán number that writes only in Spanish and never calls; dead since April 22, like the five. And \"Kessler, Det.,\" the only contact in the phone saved with a surname.");
+                "\"Mamá.\" A cousin, a barber, a taco truck on Third Avenue. \"Nest,\" a Culiacán number that writes only in Spanish and never calls; dead since April 22, like the five; Rosa is keeping that one for later. \"Hangar 9,\" a landline at Gillespie Field, called once on March 11; Rosa's note: the hangar is leased to Tyler Redman. And \"Kessler, Det.,\" the only contact in the phone saved with a surname.");
 
         // Scene 2 opens once the five have been found; the threads list newest first.
         build.Investigation(2, "Text Threads", 7)
@@ -102,13 +102,13 @@ public sealed class Cellphone : Engine.Component
         // Scene 4 opens once the missed call and the PIN in his notes are both found; newest first.
         build.Investigation(4, "Voicemail", 19, 42)
             .Fact(21, "Mamá, April 20",
-                "17:10 UTC. \"Arturo, it's your mother. Your cousin's party is Saturday. Bring your policeman friend, if he eats.\" Played six times.")
+                "Server stamp 17:10. \"Arturo, it's your mother. Your cousin's party is Saturday. Bring your policeman friend, if he eats.\" Played six times.")
             .Fact(20, "Saint, April 5",
-                "00:48 UTC, eleven seconds. A man's voice, low: \"Got the items. Cash Tuesday.\" Behind it a door chime rings twice and a register drawer slides shut.")
+                "Server stamp 00:48, eleven seconds. A man's voice, low: \"Got the items. Cash Tuesday.\" Behind it a door chime rings twice and a register drawer slides shut.")
             .Fact(22, "Anchor, April 1",
-                "05:47 UTC, twenty seconds, a low voice, flat and tired, traffic behind it: \"It's me. The first, like you said. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
+                "Server stamp 05:47, twenty seconds, a low voice, flat and tired, traffic behind it: \"It's me. The first, like you said. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
             .Fact(23, "Sparrow, March 13",
-                "02:05 UTC, nineteen seconds. A man, cheerful and careful: \"You want me out there, you pay up front. The night before, not when I get there. I'm not doing this twice.\"");
+                "Server stamp 02:05, nineteen seconds. A man, cheerful and careful: \"You want me out there, you pay up front. The night before, not when I get there. I'm not doing this twice.\"");
 
         // Scene 5 opens once Priya says where the names turn up; newest first.
         build.Investigation(5, "Photos", 1)
@@ -116,7 +116,7 @@ public sealed class Cellphone : Engine.Component
                 "The harbor at sunset from a hotel balcony. On the rail, two paper cups of coffee, a K in marker on one lid. The last photo on the phone.")
             .Fact(24, "Gate 3, April 14, 23:01",
                 "From a car window at night: a truck hauls a container out through a chain-link gate under floodlights, GATE 3 painted on the post, a guard booth beside it with its light off. The number on the container's door ends in 4471. The photo kept its minute and no place.")
-            .Fact(26, "A Shopfront, April 7, 14:21",
+            .Fact(26, "A Storefront, April 7, 14:21",
                 "Across a street in hard sun: a window of gold chains and guitars under a painted sign that the frame cuts off at \"...PAWN.\" The door sign is turned to CLOSED in the middle of a Tuesday afternoon.")
             .Fact(27, "A Loading Door, April 1, 18:41",
                 "A warehouse door in the last of the daylight, a white van backed up to it, and past it a chain-link yard gate with GATE 3 painted on the post and two shipping containers stacked inside. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES, 24-HOUR DISPATCH (619) 555-0163. Taken in Otay Mesa.")
@@ -128,11 +128,11 @@ public sealed class Cellphone : Engine.Component
             .Fact(29, "West of Ocotillo, March 14",
                 "Out of Chula Vista at 02:50 and east on Interstate 8. From 04:31 to 05:20 the phone sits on open ranch land west of Ocotillo, on no road at all. Home by 07:40.")
             .Fact(30, "Sorrento Valley, March 27",
-                "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. He drives straight there and straight back. Rosa's note: the second building is Corvane Systems, and Connor Oswald has had a desk there for six years.")
+                "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. The park has three buildings. He drives straight there and straight back.")
             .Fact(31, "Otay Mesa Road, April 1",
                 "April 1, 18:33 to 19:02: the phone waits at a warehouse block on Otay Mesa Road. The only time it ever goes there.")
             .Fact(32, "Highland Avenue, April 7",
-                "13:58 to 14:25, one block of Highland Avenue in National City. Then straight home to Chula Vista. Rosa's note: the block has one pawnshop, and Jesse Wolff owns it.")
+                "13:58 to 14:25, one block of Highland Avenue in National City. Then straight home to Chula Vista. Rosa's note: the block has one pawnshop.")
             .Fact(33, "Tenth Avenue, April 14",
                 "22:56 to 23:04 on the street outside the Tenth Avenue Marine Terminal's truck gates. Then east on Interstate 8 at a truck's pace as far as El Cajon, and home.");
 
@@ -145,7 +145,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(36, "The First of the Month",
                 "April 1, 18:30: \"A.\" Nothing else, set to repeat every month. Created March 31 at 22:58. The next one, May 1, he never reached.")
             .Fact(37, "Tuesday, April 7",
-                "\"S, 14:00, 3.\" Created Saturday, April 4, at 17:51.")
+                "\"S, 14:00, 3 pcs.\" Created Saturday, April 4, at 17:51.")
             .Fact(38, "Tuesday, April 21",
                 "\"Mazatlán. With K and Rosa. Don't talk so much.\" The last entry, written to himself.");
 
@@ -156,7 +156,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(40, "Ledger",
                 "\"Ledger: done. The cops have him. Ledger did it for the money.\" And under it, later: \"The five never asked for any of this.\"")
             .Fact(41, "If This Goes Bad",
-                "\"If this goes bad: Nest knows things about each of the five. Things nobody should know. Not from me.\" Written April 19.")
+                "\"If this goes bad: Nest knows things about each of the five. Things nobody should know. Not from me. The cage is paid a year ahead, in cash, in another man's name.\" Written April 19.")
             .Fact(42, "A Shopping List",
                 "\"Coffee, the good one, for K. Tortillas. A card for Mamá. Batteries.\" Nothing checked off. At the bottom, on its own line: \"buzón 0611.\"");
 
@@ -167,7 +167,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(43, "A Screenshot, April 9, 23:58",
                 "Received by text and deleted the same minute: a code repository page, project \"nj,\" every change made by one author whose name the crop cuts off. The newest change, an hour old: \"rotate keys for Friday.\"")
             .Fact(45, "A Photo, April 2, 03:12",
-                "A dark hallway: a padded envelope at the foot of an apartment door, no stamp, lumpy with something the size of a phone, a name in block capitals under his thumb. No door number in the frame.")
+                "A dark hallway: a padded envelope at the foot of an apartment door, no stamp, lumpy with something the size of a phone, its front turned to the door. No door number in the frame.")
             .Fact(46, "A Map, March 13, 21:38",
                 "A screenshot of a satellite map: bare desert west of Ocotillo, a pale straight scar across it and a pin at one end. Sent by text at 21:40, then deleted.");
 
@@ -176,9 +176,9 @@ public sealed class Cellphone : Engine.Component
             .Fact(47, "March 3, Chula Vista",
                 "09:52, $214.75 at Bonita Wireless: five prepaid handsets with starter cards. Paid from his own account, in his own name.")
             .Fact(48, "March 13, National City",
-                "19:16, $45.00 at a pawnshop on Highland Avenue in National City: one pair of used binoculars. Paid by card at the counter.")
+                "19:16, $45.00 at a pawnshop on Highland Avenue in National City: one pair of used binoculars. Paid by card at the counter. Rosa's note: the shop's card reader is registered to its owner, Jesse Wolff.")
             .Fact(49, "March 13, Gillespie Field",
-                "20:40, $336.60 to a fuel seller on Gillespie Field in El Cajon: fifty-one gallons of aviation fuel, memo \"N718RA.\" Rosa's note: N718RA is Tyler Redman's, a one-plane charter.")
+                "20:40, $336.60 to a fuel seller on Gillespie Field in El Cajon: fifty-one gallons of aviation fuel, memo \"N718RA.\" Paid from his own account.")
             .Fact(50, "March 27, Sorrento Valley",
                 "12:31, $6.25 at Tres Vientos Café on Sorrento Valley Road: one coffee, one pastry.");
 
