@@ -119,7 +119,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(26, "A Storefront, April 8, 14:21",
                 "Across a street in hard sun: a window of gold chains and guitars under a painted sign that the frame cuts off at \"...PAWN.\" The door sign is turned to CLOSED in the middle of a Tuesday afternoon.")
             .Fact(27, "A Loading Door, April 1, 18:41",
-                "A warehouse door in the last of the daylight, a white van backed up to it, and past it a chain-link yard gate with GATE 3 painted on the post and two shipping containers stacked inside. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES, WEEKDAYS 8 TO 5, DISPATCH (619) 555-0163. Taken in Otay Mesa.")
+                "A warehouse door in the last of the daylight, a white van backed up to it, and past it a chain-link yard gate with GATE 3 painted on the post and two shipping containers stacked inside. Beside the keypad, a sticker: PROTECTED BY REESE GUARD SERVICES, OFFICE WEEKDAYS 8 TO 5, DISPATCH (619) 555-0163, AFTER HOURS RINGS THROUGH. Taken in Otay Mesa.")
             .Fact(28, "A Small Plane, March 14, 05:09",
                 "A dirt strip at night, lit only by a plane's own landing light: white, a red stripe, the tail number lost in the glare. A man's shape by the wing, too dark to make out. The only plane anywhere in the phone.");
 
