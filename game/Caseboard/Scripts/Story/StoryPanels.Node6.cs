@@ -8,7 +8,7 @@ public static partial class StoryPanels
         Panel(nameof(Dialogue.Cellphone_Start), "Cellphone",
             Narrate("The county lab, two in the afternoon, blinds down. A phone lies on a gray mat under a magnifier lamp, its screen cracked in a star, harbor grit still in the charging port."),
             Say("Priya", "This is the one he had at Mazatlán?"),
-            Say("Kessler", "He put it in my hand. He said 'the five.' Then he said 'ask the phone.'"),
+            Say("Kessler", "He put it in my hand. He said \"the five.\" Then he said \"ask the phone.\""),
             Say("Priya", "Then we ask it politely."),
             Narrate("She slides the SIM tray out with a pin and reads the card onto a second screen. A short list of contacts. No surnames: lamps, boats, saints and birds."),
             Say("Priya", "Your informant liked birds and saints. Give me an hour."),
