@@ -164,6 +164,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         DeliverInput();
         input.Refresh();
         run.Frame(dt);
+        if (run.Loop.Current is { } shown) renderer.RedrawPainted(shown);
         if (warmup.Count > 0 && run.Loop.Time - input.LastInput > 0.2) WarmSome();
         if (now > 1) slowestUpdate = Math.Max(slowestUpdate, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         audio?.Pump();
