@@ -139,6 +139,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         run.Log.Info("Frames: " + FramesUpdated + " updates, " + FramesDrawn + " drawn; slowest update " + slowestUpdate.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)
             + " ms, slowest draw " + slowestDraw.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms (after the first second).");
         if (ViewRenderer.CheckRedraw) run.Log.Info(renderer.CheckSummary);
+        var gi = GC.GetGCMemoryInfo();
+        run.Log.Info("MEM textures " + Sprites.Uploaded + " " + (Sprites.UploadedBytes >> 10) + " KB; gc heap " + (gi.HeapSizeBytes >> 10) + " KB committed " + (gi.TotalCommittedBytes >> 10) + " KB frag " + (gi.FragmentedBytes >> 10) + " KB; allocated " + (GC.GetTotalAllocatedBytes() >> 10) + " KB; gen0/1/2 " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2) + "; atlases " + fonts.AtlasCount);
         events?.Dispose();
         run.Dispose();
         audio?.Dispose();
@@ -166,6 +168,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         run.Frame(dt);
         if (run.Loop.Current is { } shown) renderer.RedrawPainted(shown);
         if (warmup.Count > 0 && run.Loop.Time - input.LastInput > 0.2) WarmSome();
+        else TrimWhenIdle();
         if (now > 1) slowestUpdate = Math.Max(slowestUpdate, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         audio?.Pump();
         // The audio device is opened once the loading screen is on the window, not before it.
@@ -290,6 +293,19 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             };
             if (key is { } k && seen.Add(k)) warmup.Enqueue(k);
         }
+    }
+
+    private long allocatedAtTrim;
+
+    // What a new screen left behind (its build, its pictures' paint) is handed back to the system
+    // once the player has been still for a second, rather than kept as garbage the heap may never reuse.
+    private void TrimWhenIdle()
+    {
+        if (run.Loop.Time - input.LastInput < 1 || GC.GetTotalAllocatedBytes() - allocatedAtTrim < 2 << 20) return;
+        long t0 = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        allocatedAtTrim = GC.GetTotalAllocatedBytes();
+        if (traceDraw) run.Log.Info("trim: " + Stopwatch.GetElapsedTime(t0).TotalMilliseconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms");
     }
 
     private void WarmSome()
