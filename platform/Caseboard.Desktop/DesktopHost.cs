@@ -155,8 +155,6 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         run.Log.Info("Frames: " + FramesUpdated + " updates, " + FramesDrawn + " drawn; slowest update " + slowestUpdate.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)
             + " ms, slowest draw " + slowestDraw.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms (after the first second).");
         if (ViewRenderer.CheckRedraw) run.Log.Info(renderer.CheckSummary);
-        var gi = GC.GetGCMemoryInfo();
-        run.Log.Info("MEM textures " + Sprites.Uploaded + " " + (Sprites.UploadedBytes >> 10) + " KB; gc heap " + (gi.HeapSizeBytes >> 10) + " KB committed " + (gi.TotalCommittedBytes >> 10) + " KB frag " + (gi.FragmentedBytes >> 10) + " KB; allocated " + (GC.GetTotalAllocatedBytes() >> 10) + " KB; gen0/1/2 " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2) + "; atlases " + fonts.AtlasCount);
         events?.Dispose();
         run.Dispose();
         audio?.Dispose();
@@ -312,6 +310,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     }
 
     private long allocatedAtTrim;
+    private bool trimC = true;
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
 
     // What a new screen left behind (its build, its pictures' paint) is handed back to the system
     // once the player has been still for a second, rather than kept as garbage the heap may never reuse.
@@ -320,6 +322,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (run.Loop.Time - input.LastInput < 1 || GC.GetTotalAllocatedBytes() - allocatedAtTrim < 2 << 20) return;
         long t0 = Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The C heap keeps what the drivers freed (a redraw's bins, a picture's staging) unless asked.
+        if (OperatingSystem.IsLinux() && trimC)
+        {
+            try { malloc_trim(0); }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { trimC = false; }
+        }
         allocatedAtTrim = GC.GetTotalAllocatedBytes();
         if (traceDraw) run.Log.Info("trim: " + Stopwatch.GetElapsedTime(t0).TotalMilliseconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms");
     }

@@ -12,7 +12,6 @@ internal sealed class Sprites
     private readonly GraphicsDevice device;
     private readonly Dictionary<string, Texture2D> cache = new();
     public Texture2D Pixel { get; }
-    public static long UploadedBytes, Uploaded;
 
     /// Textures drawn as nine slices so their corners keep their size.
     public const int RoundSize = 64, RoundRadius = 16;
@@ -108,7 +107,6 @@ internal sealed class Sprites
     private Texture2D Upload(Texels p, string name)
     {
         opaque[name] = p.Opaque;
-        UploadedBytes += p.Data.Length * 4L; Uploaded++;
         var t = new Texture2D(device, p.Width, p.Height);
         t.SetData(p.Data);
         return t;

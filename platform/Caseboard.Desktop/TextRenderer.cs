@@ -67,7 +67,6 @@ internal sealed class Fonts : ITextMeasure
         return f;
     }
 
-    public int AtlasCount => systems.Values.Sum(s => s.Atlases.Count());
     public static float LineHeight(float size) => MathF.Round(size * 1.32f);
 
     /// Logical height of a text wrapped to a logical width; measured at size 1:1.
