@@ -49,16 +49,20 @@ sealed class Bare : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (first)
-        {
-            double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            Console.WriteLine($"bare: first frame {sinceStart:F0} ms after process start");
-            first = false;
-        }
         long t0 = Stopwatch.GetTimestamp();
         GraphicsDevice.Clear(new Color(12, 16, 24));
         base.Draw(gameTime);
         double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         if (clock.Elapsed.TotalSeconds > 1) slowestDraw = Math.Max(slowestDraw, ms);
+    }
+
+    // Counted once the frame is on the window, as the game counts its first frame.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (!first) return;
+        first = false;
+        double sinceStart = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Console.WriteLine($"bare: first frame {sinceStart:F0} ms after process start");
     }
 }

@@ -26,6 +26,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private AudioOutput? audio;
     private readonly LateAudio music = new();
     private readonly Task<Fonts> warmFonts;
+    private readonly Task warmStart;
+    private List<string>? startPictures;
+    private Task? paintStart;
     private InputRouter input = null!;
     private SdlInput? events;
     private PolledInput? polled;
@@ -41,7 +44,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private bool leaving;
 
     private double slowestUpdate, slowestDraw;
-    private Scene? firstDrawnOf;
+    private Scene? firstDrawnOf, firstShowing;
     private readonly bool traceDraw = Environment.GetEnvironmentVariable("CASEBOARD_TRACE_DRAW") == "1";
 
     public long FramesDrawn { get; private set; }
@@ -60,7 +63,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         };
         // The back buffer may hold the kept picture; a switch back from a render target must not clear it.
         graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
-        IsFixedTimeStep = true;
+        // The first frame is drawn as soon as it can be, not a frame's wait after the first update;
+        // the steady 60 Hz pacing starts once it is on the window.
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -71,7 +76,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         string fontFolder = Path.Combine(options.AssetsFolder, "Fonts");
         warmFonts = Task.Run(() => new Fonts(fontFolder));
         var starter = game.Scenes[0];
-        Task.Run(() =>
+        warmStart = Task.Run(() =>
         {
             try
             {
@@ -79,6 +84,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
                 var scene = new Scene("warm-up");
                 starter(scene);
                 Layout.UpdateIfDirty(scene);
+                startPictures = Sprites.NamesIn(scene).ToList();
             }
             catch (Exception) { }
         });
@@ -94,6 +100,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         fonts = warmFonts.GetAwaiter().GetResult();
         renderer = new ViewRenderer(GraphicsDevice, fonts);
+        // The start scene's pictures are painted beside the rest of the loading, so its first frame only uploads them.
+        var startSprites = renderer.Sprites;
+        paintStart = warmStart.ContinueWith(_ =>
+        {
+            if (startPictures is { } names) startSprites.PaintAhead(names);
+        }, TaskScheduler.Default);
         run = new GameRun(game, options.DataFolder, strict: false, echoLog: true, music, new DesktopAddressOpener(), fonts);
         run.Log.Info(renderer.KeepsBackBuffer ? "Frames are kept in the back buffer and shown where they change." : "Frames are kept in a render target.");
         run.Services.Clipboard = new SdlClipboard(run.Log);
@@ -124,6 +136,10 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var sprites = renderer.Sprites;
         run.Loop.SceneBuilt += scene => sprites.PaintAhead(Sprites.NamesIn(scene));
         run.Boot();
+        // The driver learns the window's size at a swap, and the window was made at the framework's default
+        // size: one swap of the ground while the window is still hidden, so its first frame is drawn whole.
+        GraphicsDevice.Clear(new Color(6, 8, 12));
+        GraphicsDevice.Present();
         lastTime = clock.Elapsed.TotalSeconds;
     }
 
@@ -164,7 +180,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         DeliverInput();
         input.Refresh();
         run.Frame(dt);
+        if (run.Loop.Current is { } shown) renderer.RedrawPainted(shown);
         if (warmup.Count > 0 && run.Loop.Time - input.LastInput > 0.2) WarmSome();
+        else TrimWhenIdle();
         if (now > 1) slowestUpdate = Math.Max(slowestUpdate, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         audio?.Pump();
         // The audio device is opened once the loading screen is on the window, not before it.
@@ -291,6 +309,29 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
     }
 
+    private long allocatedAtTrim;
+    private bool trimC = true;
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
+
+    // What a new screen left behind (its build, its pictures' paint) is handed back to the system
+    // once the player has been still for a second, rather than kept as garbage the heap may never reuse.
+    private void TrimWhenIdle()
+    {
+        if (run.Loop.Time - input.LastInput < 1 || GC.GetTotalAllocatedBytes() - allocatedAtTrim < 2 << 20) return;
+        long t0 = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The C heap keeps what the drivers freed (a redraw's bins, a picture's staging) unless asked.
+        if (OperatingSystem.IsLinux() && trimC)
+        {
+            try { malloc_trim(0); }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { trimC = false; }
+        }
+        allocatedAtTrim = GC.GetTotalAllocatedBytes();
+        if (traceDraw) run.Log.Info("trim: " + Stopwatch.GetElapsedTime(t0).TotalMilliseconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms");
+    }
+
     private void WarmSome()
     {
         for (int i = 0; i < 2 && warmup.Count > 0; i++)
@@ -306,9 +347,15 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         var scene = run.Loop.Current;
         if (scene != null && scene != firstDrawnOf)
         {
-            // For the benchmark beside a bare window: when the loading screen, and then the board, first showed.
             firstDrawnOf = scene;
-            run.Log.Info(scene.Name + " first drawn " + (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after process start");
+            firstShowing = scene;
+        }
+        if (paintStart != null)
+        {
+            // A picture that failed to paint ahead is painted, and its fault seen, when it is drawn.
+            try { paintStart.Wait(); }
+            catch (AggregateException) { }
+            paintStart = null;
         }
         if (scene == null)
         {
@@ -338,8 +385,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     // Where the renderer keeps its picture in the back buffer, only the regions it drew are shown.
     protected override void EndDraw()
     {
-        if (run.Loop.Current != null && renderer.Present()) return;
-        base.EndDraw();
+        if (run.Loop.Current == null || !renderer.Present()) base.EndDraw();
+        if (firstShowing != null)
+        {
+            // For the benchmark beside a bare window: when the loading screen, and then the board, were first on the window.
+            run.Log.Info(firstShowing.Name + " first drawn " + (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after process start");
+            firstShowing = null;
+        }
+        IsFixedTimeStep = true;
     }
 
     private void SaveScreenshot(string path)

@@ -4,7 +4,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Caseboard.Desktop;
 
-/// Pictures drawn once, on first use, and cached as textures: the host's own shapes and the painters a game registers.
+/// Pictures drawn once and cached as textures: the host's own shapes and the painters a game registers.
+/// An on-demand picture is never painted on the loop thread: a draw that needs one starts it on a worker
+/// and leaves it out until it is painted, so no frame waits for a painter.
 internal sealed class Sprites
 {
     private readonly GraphicsDevice device;
@@ -21,38 +23,43 @@ internal sealed class Sprites
         Pixel.SetData([Color.White]);
     }
 
+    /// The picture's texture; null for no name, or while an on-demand picture is still being painted.
     public Texture2D? Get(string? name)
     {
         if (name == null) return null;
         if (cache.TryGetValue(name, out var t)) return t;
-        t = ahead.TryRemove(name, out var painted) ? Upload(painted, name) : Make(name);
+        switch (painter.Take(name, out var texels))
+        {
+            case PaintState.Painting: return null;
+            case PaintState.Ready: t = Upload(texels, name); break;
+            default:
+                // Drawn as a flat box so the screen still works, but said once so the missing picture is found.
+                Platform.Log.Error("no picture named \"" + name + "\"; drawing a flat box");
+                t = Pixel;
+                break;
+        }
         cache[name] = t;
         return t;
     }
 
-    private readonly record struct Painted(int Width, int Height, Color[] Data);
+    private readonly PicturePainter painter = new(Paint, name => PictureBank.Find(name) is { OnDemand: true });
 
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Painted> ahead = new();
+    /// True once after pictures that a draw left out have been painted since the last call.
+    public bool TakePainted() => painter.TakePainted();
 
     /// Paints pictures on the calling thread (a scene's loader), so that their first use only uploads them.
-    public void PaintAhead(IEnumerable<string> names)
-    {
-        foreach (var name in names)
-        {
-            if (ahead.ContainsKey(name)) continue;
-            var p = Paint(name);
-            if (p is { } painted) ahead.TryAdd(name, painted);
-        }
-    }
+    public void PaintAhead(IEnumerable<string> names) => painter.PaintNow(names);
 
-    /// The picture names of the images a scene shows when it opens. Only those: a game may hold
-    /// hundreds of pictures for screens the player has not reached, and painting them all would keep
-    /// the scene from taking over.
+    /// The picture names a scene's loader paints: the images it shows when it opens, and every picture
+    /// of its own that is not on demand (the paper, the board's cards: small, and met on any screen).
+    /// On-demand pictures it does not show are left to their owner: a game may hold hundreds of them for
+    /// screens the player has not reached, and painting them all would keep the scene from taking over.
     public static IEnumerable<string> NamesIn(Scene scene)
     {
         var seen = new HashSet<string>();
         foreach (var c in scene.Components)
-            if (c is ImageView img && img.Sprite is string name && img.View.IsShownInHierarchy && seen.Add(name)) yield return name;
+            if (c is ImageView img && img.Sprite is string name && (img.View.IsShownInHierarchy || PictureBank.Find(name) is not { OnDemand: true }) && seen.Add(name))
+                yield return name;
     }
 
     public static bool IsNineSlice(string? name) => name is "round" or "roundline";
@@ -60,24 +67,15 @@ internal sealed class Sprites
     private readonly Dictionary<string, bool> opaque = new();
 
     /// Whether every texel of the picture is fully opaque, so that it hides what lies beneath it.
+    /// Known once the picture is uploaded; until then it hides nothing.
     public bool IsOpaque(string name)
     {
         if (opaque.TryGetValue(name, out bool o)) return o;
-        // Known once the picture exists; drawing it first settles the question.
-        Get(name);
-        return opaque.TryGetValue(name, out o) && o;
-    }
-
-    private Texture2D Make(string name)
-    {
-        if (Paint(name) is { } painted) return Upload(painted, name);
-        // Drawn as a flat box so the screen still works, but said once so the missing picture is found.
-        Platform.Log.Error("no picture named \"" + name + "\"; drawing a flat box");
-        return Pixel;
+        return Get(name) != null && opaque.TryGetValue(name, out o) && o;
     }
 
     // Pure work on pixels, safe off the loop thread; null for a name nobody paints.
-    private static Painted? Paint(string name)
+    private static Texels? Paint(string name)
     {
         switch (name)
         {
@@ -93,25 +91,22 @@ internal sealed class Sprites
         return Draw(picture.Width, picture.Height, (x, y) => { var c = picture.Paint(x, y); return new Color(c.R, c.G, c.B, c.A); });
     }
 
-    private static Painted Draw(int w, int h, Func<int, int, Color> f)
+    private static Texels Draw(int w, int h, Func<int, int, Color> f)
     {
-        var data = new Color[w * h];
+        var data = new uint[w * h];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
                 var c = f(x, y);
                 // Premultiplied alpha, which the sprite batch expects.
-                data[y * w + x] = new Color((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
+                data[y * w + x] = Texels.Pack(c.R, c.G, c.B, c.A);
             }
-        return new Painted(w, h, data);
+        return new Texels(w, h, data);
     }
 
-    private Texture2D Upload(Painted p, string name)
+    private Texture2D Upload(Texels p, string name)
     {
-        bool all = true;
-        foreach (var c in p.Data)
-            if (c.A != 255) { all = false; break; }
-        opaque[name] = all;
+        opaque[name] = p.Opaque;
         var t = new Texture2D(device, p.Width, p.Height);
         t.SetData(p.Data);
         return t;

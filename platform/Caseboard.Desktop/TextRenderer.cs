@@ -27,6 +27,8 @@ internal sealed class Fonts : ITextMeasure
             return fs;
         }
         foreach (var face in Enum.GetValues<FontFace>()) systems[face] = Make(FontBank.File(face));
+        // The rasteriser keeps its own copy of each file: ours can go, 2 MB of the large object heap.
+        loader.Forget();
     }
 
     private static byte[]? Read(string folder, string? file)
@@ -44,6 +46,8 @@ internal sealed class Fonts : ITextMeasure
     private sealed class SharedLoader(FontStashSharp.Interfaces.IFontLoader inner) : FontStashSharp.Interfaces.IFontLoader
     {
         private readonly Dictionary<byte[], FontStashSharp.Interfaces.IFontSource> loaded = new(ReferenceEqualityComparer.Instance);
+
+        public void Forget() => loaded.Clear();
 
         public FontStashSharp.Interfaces.IFontSource Load(byte[] data)
         {

@@ -520,8 +520,25 @@ internal sealed class ViewRenderer
             DrawNineSlice(sprites.Get(name)!, dest, img.Corner > 0 ? img.Corner * scale : 12 * scale, color);
             return;
         }
-        var tex = sprites.Get(name) ?? sprites.Pixel;
-        batch.Draw(tex, dest, color);
+        var tex = sprites.Get(name);
+        if (tex == null && name != null)
+        {
+            // Still being painted: left out now, drawn again once it is there.
+            waiting.Add(v);
+            return;
+        }
+        batch.Draw(tex ?? sprites.Pixel, dest, color);
+    }
+
+    private readonly HashSet<ViewObject> waiting = new(ReferenceEqualityComparer.Instance);
+
+    /// Marks the views that a draw left out for a picture still being painted, once pictures have come in.
+    public void RedrawPainted(Scene scene)
+    {
+        if (!sprites.TakePainted() || waiting.Count == 0) return;
+        if (framed == scene)
+            foreach (var v in waiting) scene.MarkDirty(v);
+        waiting.Clear();
     }
 
     private void DrawNineSlice(Texture2D tex, Rectangle dest, float corner, Color color)

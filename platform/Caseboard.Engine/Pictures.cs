@@ -3,8 +3,10 @@ namespace Caseboard.Engine;
 /// The colour of one pixel of a picture, given its position.
 public delegate Rgba Painter(int x, int y);
 
-/// A picture drawn in code: its size in texels and the painter that fills it.
-public sealed record Picture(int Width, int Height, Painter Paint);
+/// A picture drawn in code: its size in texels and the painter that fills it. An on-demand picture is
+/// one of many (a face, a place) that its owner paints ahead when it is likely to show; a host paints it
+/// off the loop thread and shows it once painted, never holding a frame for it.
+public sealed record Picture(int Width, int Height, Painter Paint, bool OnDemand = false);
 
 /// The pictures a game registers by name; a host rasterises each one once, on first use.
 public static class PictureBank
@@ -16,11 +18,11 @@ public static class PictureBank
     private static readonly Dictionary<string, Picture> pictures = new();
 
     /// Registering a name again keeps the first picture: content is fixed for the process.
-    public static void Register(string name, int width, int height, Painter paint)
+    public static void Register(string name, int width, int height, Painter paint, bool onDemand = false)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        lock (gate) pictures.TryAdd(name, new Picture(width, height, paint));
+        lock (gate) pictures.TryAdd(name, new Picture(width, height, paint, onDemand));
     }
 
     public static Picture? Find(string name)

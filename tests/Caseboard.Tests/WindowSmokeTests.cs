@@ -144,6 +144,46 @@ public class WindowSmokeTests
         finally { Remove(dir); }
     }
 
+    /// The first frame on the window is the whole loading screen, words and pictures, the same as it
+    /// looks a second later: nothing of it is left for a later frame.
+    [Fact]
+    public void The_first_frame_is_the_finished_loading_screen()
+    {
+        using var x = XServer.Start();
+        var dir = TempFolder("first");
+        try
+        {
+            // An exit time already past when the loop starts takes the picture of the very first frame.
+            var first = Shot(dir, x.Display, "first.png", "0.001");
+            var later = Shot(dir, x.Display, "later.png", "1.2");
+            Assert.Equal(later.Width, first.Width);
+            int differ = 0, bright = 0;
+            for (int py = 0; py < first.Height; py++)
+                for (int px = 0; px < first.Width; px++)
+                {
+                    // The wheel turns; everything else on the loading screen stands still.
+                    if (px >= 590 && px < 690 && py >= 530 && py < 620) continue;
+                    int i = (py * first.Width + px) * 3;
+                    int d = Math.Abs(first.Data[i] - later.Data[i]) + Math.Abs(first.Data[i + 1] - later.Data[i + 1]) + Math.Abs(first.Data[i + 2] - later.Data[i + 2]);
+                    if (d > 6) differ++;
+                    if (first.Data[i] > 200 && first.Data[i + 1] > 200) bright++;
+                }
+            Assert.True(bright > 2000, "the first frame has no title on it (" + bright + " bright pixels)");
+            Assert.True(differ < 200, differ + " pixels of the first frame differ from the loading screen a second later");
+        }
+        finally { Remove(dir); }
+    }
+
+    private static ImageResult Shot(string dir, string display, string name, string exitAfter)
+    {
+        var path = Path.Combine(dir, name);
+        var r = RunGame(["--data-dir", Path.Combine(dir, "data-" + name), "--exit-after", exitAfter, "--screenshot", path], display);
+        Assert.True(r.Code == 0, "exit code " + r.Code + ": " + r.Err);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+        Assert.True(image.Width == 1280 && image.Height == 720, "the window is " + image.Width + "x" + image.Height);
+        return image;
+    }
+
     private static void Xdo(string display, params string[] args)
     {
         var psi = new ProcessStartInfo("xdotool", args) { UseShellExecute = false, RedirectStandardError = true };

@@ -125,7 +125,7 @@ public static class Ahead
             var c = slot.Read(x, y);
             if (x == width - 1 && y == height - 1) lock (slots) delivered.Add(name);
             return c;
-        });
+        }, onDemand: true);
     }
 
     /// Starts painting these pictures on the thread pool, unless they are painted or already drawn once.
