@@ -93,11 +93,11 @@ public sealed class Cellphone : Engine.Component
             .Fact(17, "April 20 and 21",
                 "April 20, 18:02, from Kessler, Det.: four minutes, the night before the flight south. April 21, 21:41, to Mamá: two minutes. After that, nothing.")
             .Fact(16, "Needle's Calls",
-                "Eleven calls between Needle and this phone, the first at 00:22 on March 28, the last on April 16. Every one after midnight, none longer than a minute. Never once in daylight.")
+                "Eleven calls from this phone to Needle, the first at 00:22 on March 28, the last on April 16. Every one after midnight, none longer than a minute. Never once in daylight.")
             .Fact(18, "Called Once",
                 "April 1, 01:36, outgoing, two minutes, to TENTH AVE MARINE TERM. Rosa called it back: the terminal's switchboard. Emma Windale has worked the night shift there for nine years. March 30, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither was called again.")
             .Fact(19, "Missed Call, March 31",
-                "22:47, from Anchor: not answered, a voicemail left. The carrier keeps it behind a four-digit PIN. It is the only time Anchor ever called this phone, and the only call from the five that rang it: every other message was dropped straight into the mailbox.");
+                "22:47, from Anchor: not answered, a voicemail left. The carrier keeps it behind a four-digit PIN. It is the only time Anchor ever called this phone, and the only call from any of the five that rang it: every other call on the log with them is his own, and their messages were dropped straight into the mailbox.");
 
         // Scene 4 opens once the missed call and the PIN in his notes are both found; newest first.
         build.Investigation(4, "Voicemail", 19, 42)
