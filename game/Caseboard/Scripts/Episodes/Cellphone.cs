@@ -52,11 +52,11 @@ public sealed class Cellphone : Engine.Component
             .Ask(0, "What can you get off it?",
                 "Nearly all of it. This isn't the burner you took off him in National City; that one is still in the evidence room. This is his own phone, and the passcode was his mother's birthday. Start with his contacts. That's where he kept his people.")
             .Ask(1, "Whose real names turn up in it?",
-                "Six, once Rosa ran the businesses and the numbers. Not one of them is saved under a real name: they come out of photos, calls, payments and what the places lead to. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, you know him. Look at his photos.")
+                "Six, once Rosa ran the businesses and the numbers. Not one of them is saved under a real name: they come out of photos, calls, payments and what the places lead to. Emma Windale, Connor Oswald, Jesse Wolff, Tyler Redman, Mitch Reese. And Glen Pruitt, you know him. Then go through the photos on this phone.")
             .Ask(2, "What do you have on them?",
-                "Names and addresses, and no record worth the name on any of them. The nearest is one parking ticket of Connor Oswald's, in February, on Sorrento Valley Road. The rest Rosa wrote beside whatever in the phone led her to them. I'm not reading you a list of jobs. You'd match jobs to code names and get two of them wrong.")
+                "Names and addresses, and no record worth the name on any of them. The nearest is one parking ticket of Connor Oswald's, in February, in the garage of a company called Corvane. The rest Rosa wrote beside whatever in the phone led her to them. I'm not reading you a list of jobs. You'd match jobs to code names and get it wrong.")
             .Ask(3, "How far can I trust the times?",
-                "To the second. The phone sets its clock from the network. Every photo keeps its minute, and its place when the phone had a fix. Voicemail is the one clock that isn't ours: it lives on the carrier's server, and the server stamps each message by its own clock, not San Diego's. Nobody wrote down the difference.")
+                "To the second. The phone sets its clock from the network. Every photo keeps its minute, and its place when the phone had a fix. Voicemail is the one clock that isn't ours: it lives on the carrier's server, and the server stamps each message, date and minute, by its own clock, not San Diego's. Nobody wrote down the difference.")
             .Ask(4, "What did he delete?",
                 "Less than he thought. Deleted pictures wait in a bin for thirty days, and he never emptied it. Whatever he pulled out of his threads, I pulled back.")
             .Ask(5, "Do the code names mean anything?",
@@ -73,7 +73,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(9, "Ledger",
                 "Outside the group: \"Ledger.\" Rosa knows the number by heart: Glen Pruitt's own cellphone, the one the warrant photos came from. Everything it ever sent is photographed paper, most of it late at night, and it stops the day Pruitt was arrested.")
             .Fact(10, "Everyone Else",
-                "\"Mamá.\" A cousin, a barber. \"Nest,\" a Culiacán number that writes only in Spanish; dead since April 22, like the five; Rosa is keeping it for later. \"Hangar 9,\" a landline at Gillespie Field, called once on March 11; Rosa's note: the hangar is leased to Tyler Redman, and Reese Guard Services keeps the row's night gate. And \"Kessler, Det.,\" the only contact in the phone saved with a surname.");
+                "\"Mamá.\" A cousin, a barber. \"Nest,\" a Culiacán number that writes only in Spanish; dead since April 22, like the five; Rosa is keeping it for later. \"Hangar 9,\" a landline at Gillespie Field, called once on March 11; Rosa's note: the airport's own line on that hangar row, and Reese Guard Services keeps the row's night gate. And \"Kessler, Det.,\" the only contact in the phone saved with a surname.");
 
         // Scene 2 opens once the five have been found; the threads list newest first.
         build.Investigation(2, "Text Threads", 7)
@@ -93,22 +93,22 @@ public sealed class Cellphone : Engine.Component
             .Fact(17, "April 20 and 21",
                 "April 20, 18:02, from Kessler, Det.: four minutes, the night before the flight south. April 21, 21:41, to Mamá: two minutes. After that, nothing.")
             .Fact(16, "Needle's Calls",
-                "Eleven calls between Needle and this phone, the first at 00:22 on March 28, the last on April 16. Every one after midnight, none longer than a minute. Never once in daylight.")
+                "Eleven calls from this phone to Needle, the first at 00:22 on March 28, the last on April 16. Every one after midnight, none longer than a minute. Never once in daylight.")
             .Fact(18, "Called Once",
                 "April 1, 01:36, outgoing, two minutes, to TENTH AVE MARINE TERM. Rosa called it back: the terminal's switchboard. Emma Windale has worked the night shift there for nine years. March 30, 16:40, outgoing, forty seconds, to (619) 555-0163, a landline with no caller ID. Neither was called again.")
             .Fact(19, "Missed Call, March 31",
-                "22:47, from Anchor: not answered, a voicemail left. The carrier keeps it behind a four-digit PIN. It is the only time Anchor ever called this phone, and the only call from the five that rang it: every other message was dropped straight into the mailbox.");
+                "22:47, from Anchor: not answered, a voicemail left. The carrier keeps it behind a four-digit PIN. It is the only time Anchor ever called this phone, and the only call from any of the five that rang it: every other call on the log with them is his own, and their messages were dropped straight into the mailbox.");
 
         // Scene 4 opens once the missed call and the PIN in his notes are both found; newest first.
         build.Investigation(4, "Voicemail", 19, 42)
             .Fact(21, "Mamá, April 20",
-                "Server stamp 17:10. \"Arturo, it's your mother. Your cousin's party is Saturday. Bring your policeman friend, if he eats.\" Played six times.")
+                "Server stamp April 20, 17:10. \"Arturo, it's your mother. Your cousin's party is Saturday. Bring your policeman friend, if he eats.\" Played six times.")
             .Fact(20, "Saint, April 5",
-                "Server stamp 00:48, eleven seconds. A man's voice, low: \"Got the items. Cash Tuesday.\" Behind it a door opens on a bell and lets in wind.")
+                "Server stamp April 5, 00:48, eleven seconds. A man's voice, low: \"Got the items. Cash Tuesday.\" Behind it a door opens on a bell and lets in wind.")
             .Fact(22, "Anchor, April 1",
-                "Server stamp 05:47, twenty seconds, a low voice, flat and tired, traffic behind it: \"It's me. The first, like you said. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
+                "Server stamp April 1, 05:47, twenty seconds, a low voice, flat and tired, traffic behind it: \"It's me. The first, like you said. Nobody on my watch looks at your cage. And don't you ever call my office again.\"")
             .Fact(23, "Sparrow, March 13",
-                "Server stamp 02:05, nineteen seconds. A man, cheerful and careful: \"You want me out there, you pay up front. The night before, not when I get there. I'm not doing this twice.\"");
+                "Server stamp March 13, 02:05, nineteen seconds. A man, cheerful and careful: \"You want me out there, you pay up front. The night before, not when I get there. I'm not doing this twice.\"");
 
         // Scene 5 opens once Priya says where the names turn up; newest first.
         build.Investigation(5, "Photos", 1)
@@ -128,11 +128,11 @@ public sealed class Cellphone : Engine.Component
             .Fact(29, "West of Ocotillo, March 14",
                 "Out of Chula Vista at 02:50 and east on Interstate 8. From 04:31 to 05:20 the phone sits on open ranch land west of Ocotillo, on no road at all. Home by 07:40.")
             .Fact(30, "Sorrento Valley, March 27",
-                "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. The park has three buildings. He drives straight there and straight back.")
+                "12:18 to 12:55, a café on Sorrento Valley Road, across the street from an office park. The park has three buildings; Rosa's note, from the street back: a dental lab, Corvane, a title company. He drives straight there and straight back.")
             .Fact(31, "April 1",
                 "18:33 to 19:02: the phone waits at a warehouse block on Otay Mesa Road, the only time it ever goes there. 23:24 to 23:50: parked on Tenth Avenue, across from the marine terminal's truck gates.")
             .Fact(32, "Tuesday, April 8",
-                "10:52 to 11:20 on the hangar row at Gillespie Field in El Cajon. 13:58 to 14:25, one block of Highland Avenue in National City; Rosa's note: the block has one pawnshop. Then home.")
+                "10:52 to 11:20 on the hangar row at Gillespie Field in El Cajon, outside Hangar 9; Rosa's note: the airport leases that hangar to Tyler Redman. 13:58 to 14:25, one block of Highland Avenue in National City; Rosa's note: the block has one pawnshop. Then home.")
             .Fact(33, "Tenth Avenue, April 14",
                 "22:56 to 23:04 on the street outside the Tenth Avenue Marine Terminal's truck gates. Home to Chula Vista by 23:40.");
 
@@ -154,7 +154,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(39, "Needle",
                 "\"Needle: new keys every Friday. Everybody gets theirs the same night. Nobody skips.\" Last edited April 9, 23:59.")
             .Fact(40, "Ledger",
-                "\"Ledger: done. The cops have him. Ledger did it for the money.\" And under it, later: \"The five never asked for any of this.\"")
+                "\"Ledger: done. The cops have him. Ledger did it for the money.\" And under it, later: \"Nobody else pays for what he did.\"")
             .Fact(41, "If This Goes Bad",
                 "\"If this goes bad: Nest knows things about each of the five. Things nobody should know. Not from me. The cage is paid a year ahead, in cash, in another man's name.\" Written April 19.")
             .Fact(42, "A Shopping List",
@@ -178,7 +178,7 @@ public sealed class Cellphone : Engine.Component
             .Fact(48, "March 13, National City",
                 "19:16, $45.00 at a pawnshop on Highland Avenue in National City: one pair of used binoculars. Paid by card at the counter. Rosa's note: the shop's card reader is registered to its owner, Jesse Wolff.")
             .Fact(49, "March 13, Gillespie Field",
-                "20:40, $336.60 to a fuel seller on Gillespie Field in El Cajon: fifty-one gallons of aviation fuel, memo \"N718RA.\" Paid from his own account.")
+                "20:40, $336.60 to a fuel seller on Gillespie Field in El Cajon: fifty-one gallons of aviation fuel, trucked out to Hangar 9, memo \"N718RA.\" Paid from his own account.")
             .Fact(50, "March 27, Sorrento Valley",
                 "12:31, $6.25 at Tres Vientos Café on Sorrento Valley Road: one coffee, one pastry.");
 
