@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Microsoft.Data.Sqlite;
 
 [assembly: InternalsVisibleTo("Caseboard.Tests")]
 
@@ -51,7 +50,7 @@ public sealed class PrefStore : IDisposable
     // writeGate serialises the commits themselves.
     private readonly object gate = new();
     private readonly object writeGate = new();
-    private readonly SqliteConnection connection;
+    private readonly SqliteDb connection;
     private readonly IDebugLog log;
     private long firstPendingTicks;
     private int committing;
@@ -89,7 +88,7 @@ public sealed class PrefStore : IDisposable
         IsNull = true;
     }
 
-    private PrefStore(string path, SqliteConnection connection, string? movedAside, IDebugLog log)
+    private PrefStore(string path, SqliteDb connection, string? movedAside, IDebugLog log)
     {
         Path = path;
         this.connection = connection;
@@ -110,7 +109,7 @@ public sealed class PrefStore : IDisposable
             moved = MoveAside(path);
             log.Error("The saved progress in " + path + " could not be read (" + why + "). It was moved to " + moved + " and a fresh store was started.");
         }
-        SqliteConnection? conn = null;
+        SqliteDb? conn = null;
         try
         {
             conn = OpenConnection(path, timeout);
@@ -118,7 +117,7 @@ public sealed class PrefStore : IDisposable
             store.Load();
             return store;
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteFault or IOException or UnauthorizedAccessException)
         {
             conn?.Dispose();
             throw new StoreUnavailableException(Describe(e, folder), e.Message);
@@ -131,14 +130,18 @@ public sealed class PrefStore : IDisposable
     {
         try
         {
-            using var conn = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = ":memory:", Pooling = false }.ToString());
-            conn.Open();
-            using var cmd = conn.CreateCommand();
-            cmd.CommandText = "CREATE TABLE ints(key BLOB PRIMARY KEY, value INTEGER); SELECT key, value FROM ints;";
-            using var reader = cmd.ExecuteReader();
-            while (reader.Read()) { }
+            using var conn = SqliteDb.Open(":memory:", create: true, DefaultBusyTimeout);
+            conn.Exec("CREATE TABLE ints(key BLOB PRIMARY KEY, value INTEGER NOT NULL) WITHOUT ROWID;");
+            using (var up = conn.Prepare(UpsertSql("ints")))
+            {
+                up.BindBlob(1, Units("warm"));
+                up.BindInt(2, 1);
+                up.Step();
+            }
+            using var read = conn.Prepare("SELECT key, value FROM ints ORDER BY typeof(key) = 'blob'");
+            while (read.Step()) _ = ValueOf(read, 0);
         }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or DllNotFoundException or TypeInitializationException) { }
+        catch (Exception e) when (e is SqliteFault or InvalidOperationException or DllNotFoundException or EntryPointNotFoundException or TypeInitializationException) { }
     }
 
     /// The store's path in the folder; throws <see cref="DataFolderException"/> when a folder stands where the file belongs.
@@ -150,26 +153,15 @@ public sealed class PrefStore : IDisposable
         return path;
     }
 
-    private static string ConnectionString(string path, SqliteOpenMode mode, TimeSpan timeout) =>
-        new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = mode,
-            Pooling = false,
-            DefaultTimeout = Math.Max(1, (int)Math.Ceiling(timeout.TotalSeconds)),
-        }.ToString();
-
-    private static SqliteConnection OpenConnection(string path, TimeSpan timeout)
+    private static SqliteDb OpenConnection(string path, TimeSpan timeout)
     {
-        var conn = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate, timeout));
+        var conn = SqliteDb.Open(path, create: true, timeout);
         try
         {
-            conn.Open();
-            Exec(conn, "PRAGMA busy_timeout=" + (int)timeout.TotalMilliseconds + ";");
-            Exec(conn, "PRAGMA journal_mode=WAL;");
-            Exec(conn, "PRAGMA synchronous=FULL;");
-            Exec(conn, "CREATE TABLE IF NOT EXISTS ints (key BLOB PRIMARY KEY, value INTEGER NOT NULL) WITHOUT ROWID;");
-            Exec(conn, "CREATE TABLE IF NOT EXISTS texts (key BLOB PRIMARY KEY, value BLOB NOT NULL) WITHOUT ROWID;");
+            conn.Exec("PRAGMA journal_mode=WAL;");
+            conn.Exec("PRAGMA synchronous=FULL;");
+            conn.Exec("CREATE TABLE IF NOT EXISTS ints (key BLOB PRIMARY KEY, value INTEGER NOT NULL) WITHOUT ROWID;");
+            conn.Exec("CREATE TABLE IF NOT EXISTS texts (key BLOB PRIMARY KEY, value BLOB NOT NULL) WITHOUT ROWID;");
             return conn;
         }
         catch
@@ -177,13 +169,6 @@ public sealed class PrefStore : IDisposable
             conn.Dispose();
             throw;
         }
-    }
-
-    private static void Exec(SqliteConnection conn, string sql)
-    {
-        using var cmd = conn.CreateCommand();
-        cmd.CommandText = sql;
-        cmd.ExecuteNonQuery();
     }
 
     // SQLite's primary result codes that mean the file itself is not a store of ours.
@@ -213,25 +198,19 @@ public sealed class PrefStore : IDisposable
                     return false;
                 }
             }
-            using var conn = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWrite, timeout));
-            conn.Open();
-            Exec(conn, "PRAGMA busy_timeout=" + (int)timeout.TotalMilliseconds + ";");
-            using (var cmd = conn.CreateCommand())
+            using var conn = SqliteDb.Open(path, create: false, timeout);
+            var result = conn.Scalar("PRAGMA quick_check;");
+            if (result != "ok")
             {
-                cmd.CommandText = "PRAGMA quick_check;";
-                var result = cmd.ExecuteScalar() as string;
-                if (result != "ok")
-                {
-                    why = "damaged: " + result;
-                    return false;
-                }
+                why = "damaged: " + result;
+                return false;
             }
             // The tables must be ours, with the columns we read.
-            Exec(conn, "SELECT key, value FROM ints LIMIT 0");
-            Exec(conn, "SELECT key, value FROM texts LIMIT 0");
+            conn.Exec("SELECT key, value FROM ints LIMIT 0");
+            conn.Exec("SELECT key, value FROM texts LIMIT 0");
             return true;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteFormat or SqliteNotADb)
+        catch (SqliteFault e) when (e.PrimaryCode is SqliteError or SqliteCorrupt or SqliteFormat or SqliteNotADb)
         {
             why = e.Message;
             return false;
@@ -241,7 +220,7 @@ public sealed class PrefStore : IDisposable
             why = e.Message;
             return false;
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is SqliteFault or IOException or UnauthorizedAccessException)
         {
             throw new StoreUnavailableException(Describe(e, System.IO.Path.GetDirectoryName(path)), e.Message);
         }
@@ -268,8 +247,8 @@ public sealed class PrefStore : IDisposable
     {
         switch (e)
         {
-            case SqliteException s:
-                return (s.SqliteErrorCode & 0xFF) switch
+            case SqliteFault s:
+                return s.PrimaryCode switch
                 {
                     SqliteFull => DiskFull,
                     SqliteReadOnly or SqlitePerm => ReadOnly,
@@ -304,34 +283,42 @@ public sealed class PrefStore : IDisposable
     private void Load()
     {
         var skipped = new List<string>();
-        using (var cmd = connection.CreateCommand())
+        using (var r = connection.Prepare("SELECT key, value FROM ints ORDER BY typeof(key) = 'blob'"))
         {
-            cmd.CommandText = "SELECT key, value FROM ints ORDER BY typeof(key) = 'blob'";
-            using var r = cmd.ExecuteReader();
-            while (r.Read())
+            while (r.Step())
             {
-                var key = KeyOf(r.GetValue(0));
-                if (key != null && IntOf(r.GetValue(1)) is int v) ints[key] = v;
-                else skipped.Add("ints " + Describe(r.GetValue(0)) + " = " + Describe(r.GetValue(1)));
+                object k = ValueOf(r, 0), v = ValueOf(r, 1);
+                var key = KeyOf(k);
+                if (key != null && IntOf(v) is int n) ints[key] = n;
+                else skipped.Add("ints " + Describe(k) + " = " + Describe(v));
             }
         }
-        using (var cmd = connection.CreateCommand())
+        using (var r = connection.Prepare("SELECT key, value FROM texts ORDER BY typeof(key) = 'blob'"))
         {
-            cmd.CommandText = "SELECT key, value FROM texts ORDER BY typeof(key) = 'blob'";
-            using var r = cmd.ExecuteReader();
-            while (r.Read())
+            while (r.Step())
             {
-                var key = KeyOf(r.GetValue(0));
-                var v = TextOf(r.GetValue(1));
-                if (key != null && v != null) texts[key] = v;
-                else skipped.Add("texts " + Describe(r.GetValue(0)) + " = " + Describe(r.GetValue(1)));
+                object k = ValueOf(r, 0), v = ValueOf(r, 1);
+                var key = KeyOf(k);
+                var text = TextOf(v);
+                if (key != null && text != null) texts[key] = text;
+                else skipped.Add("texts " + Describe(k) + " = " + Describe(v));
             }
         }
         SkippedRows = skipped.Count;
         if (skipped.Count > 0)
             log.Error("The saved progress in " + Path + " has " + skipped.Count + " row(s) of an unexpected type, left out and kept in the file: "
-                + string.Join("; ", skipped.Take(10)) + (skipped.Count > 10 ? "; ..." : "") + ".");
+                + string.Join("; ", skipped.GetRange(0, Math.Min(10, skipped.Count))) + (skipped.Count > 10 ? "; ..." : "") + ".");
     }
+
+    // A column as the value it holds: long, double, string, byte[] or DBNull.
+    private static object ValueOf(SqliteDb.Statement r, int column) => r.Type(column) switch
+    {
+        SqliteDb.Integer => r.Int(column),
+        SqliteDb.Float => r.Real(column),
+        SqliteDb.Text => r.Text(column),
+        SqliteDb.Blob => r.Bytes(column).ToArray(),
+        _ => DBNull.Value,
+    };
 
     private static string? KeyOf(object o) => o switch
     {
@@ -364,7 +351,7 @@ public sealed class PrefStore : IDisposable
         _ => "the " + (o is double ? "real" : "integer") + " " + Convert.ToString(o, CultureInfo.InvariantCulture),
     };
 
-    private static byte[] Encode(string s) => MemoryMarshal.AsBytes(s.AsSpan()).ToArray();
+    private static ReadOnlySpan<byte> Units(string s) => MemoryMarshal.AsBytes(s.AsSpan());
 
     private static string Decode(byte[] b) => new string(MemoryMarshal.Cast<byte, char>(b));
 
@@ -448,39 +435,45 @@ public sealed class PrefStore : IDisposable
 
     private void Commit(KeyValuePair<string, int>[] someInts, KeyValuePair<string, string>[] someTexts)
     {
-        using var tx = connection.BeginTransaction();
-        try { Write(tx, someInts, someTexts); }
+        // Immediate: the write lock is taken (or waited on) up front, not halfway through the rows.
+        connection.Exec("BEGIN IMMEDIATE;");
+        try
+        {
+            if (someInts.Length > 0)
+            {
+                using var up = connection.Prepare(UpsertSql("ints"));
+                foreach (var (key, value) in someInts)
+                {
+                    up.BindBlob(1, Units(key));
+                    up.BindInt(2, value);
+                    up.Step();
+                    up.Reset();
+                }
+            }
+            if (someTexts.Length > 0)
+            {
+                using var up = connection.Prepare(UpsertSql("texts"));
+                foreach (var (key, value) in someTexts)
+                {
+                    up.BindBlob(1, Units(key));
+                    up.BindBlob(2, Units(value));
+                    up.Step();
+                    up.Reset();
+                }
+            }
+            connection.Exec("COMMIT;");
+        }
         catch
         {
             // SQLite may have rolled back already; the first error is the one worth reporting.
-            try { tx.Rollback(); } catch (Exception) { }
+            if (connection.InTransaction)
+                try { connection.Exec("ROLLBACK;"); } catch (SqliteFault) { }
             throw;
         }
     }
 
-    private void Write(SqliteTransaction tx, KeyValuePair<string, int>[] someInts, KeyValuePair<string, string>[] someTexts)
-    {
-        Upsert(tx, "ints", SqliteType.Integer, someInts, value => value);
-        Upsert(tx, "texts", SqliteType.Blob, someTexts, Encode);
-        tx.Commit();
-    }
-
-    // One prepared statement per table, its parameters rebound for every row.
-    private void Upsert<T>(SqliteTransaction tx, string table, SqliteType valueType, KeyValuePair<string, T>[] rows, Func<T, object> toValue)
-    {
-        if (rows.Length == 0) return;
-        using var cmd = connection.CreateCommand();
-        cmd.Transaction = tx;
-        cmd.CommandText = "INSERT INTO " + table + "(key, value) VALUES($k, $v) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
-        var k = cmd.Parameters.Add("$k", SqliteType.Blob);
-        var v = cmd.Parameters.Add("$v", valueType);
-        foreach (var (key, value) in rows)
-        {
-            k.Value = Encode(key);
-            v.Value = toValue(value);
-            cmd.ExecuteNonQuery();
-        }
-    }
+    private static string UpsertSql(string table) =>
+        "INSERT INTO " + table + "(key, value) VALUES(?1, ?2) ON CONFLICT(key) DO UPDATE SET value = excluded.value";
 
     /// Called every frame: commits pending writes once the oldest has waited about a second (or,
     /// after a failed save, once the retry is due), on a worker thread so that the frame never waits for the disk.
@@ -499,7 +492,7 @@ public sealed class PrefStore : IDisposable
     /// Runs a statement on the store's own connection; tests use it to make the disk refuse writes.
     internal void ExecForTests(string sql)
     {
-        lock (writeGate) Exec(connection, sql);
+        lock (writeGate) connection.Exec(sql);
     }
 
     /// Commits what is pending and closes the file. A save the disk refuses is logged, never thrown:

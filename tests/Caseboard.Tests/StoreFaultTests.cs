@@ -217,6 +217,36 @@ public class StoreFaultTests : IDisposable
         Assert.Contains(log.Lines, l => l.Contains("works again"));
     }
 
+    [Fact]
+    public void A_save_refused_after_some_of_its_rows_went_in_leaves_none_of_them_on_disk()
+    {
+        var dir = Temp();
+        Healthy(dir);
+        using var s = PrefStore.Open(dir, new DebugLog(null, false));
+        using (new Fault("disk full", s, dir).Begin())
+        {
+            // A changed int still fits on a full disk, so the next save gets as far as its text.
+            s.SetInt("Node0", 2);
+            Assert.True(s.Flush());
+            s.SetInt("Node0", 5);
+            s.SetInt("Node1", 1);
+            s.SetString("NoteBook0", new string('n', 50_000));
+            Assert.False(s.Flush());
+            Assert.Equal(3, s.PendingCount);
+            using (var reader = PrefStore.Open(dir, new DebugLog(null, false)))
+            {
+                Assert.Equal(2, reader.GetInt("Node0"));
+                Assert.Equal(0, reader.GetInt("Node1"));
+                Assert.Equal("kept", reader.GetString("NoteBook0"));
+            }
+        }
+        Assert.True(s.Flush());
+        using var again = PrefStore.Open(dir, new DebugLog(null, false));
+        Assert.Equal(5, again.GetInt("Node0"));
+        Assert.Equal(1, again.GetInt("Node1"));
+        Assert.Equal(50_000, again.GetString("NoteBook0").Length);
+    }
+
     private static void WaitForWorker(PrefStore s, Func<bool> done)
     {
         for (int i = 0; i < 100 && !done(); i++) Thread.Sleep(20);
