@@ -92,6 +92,4 @@ public sealed class PicturePainter(Func<string, Texels?> paint, Func<string, boo
 
     /// True once after a worker finished a picture since the last call.
     public bool TakePainted() => Interlocked.Exchange(ref cameIn, 0) == 1;
-
-    public bool IsPainting => !painting.IsEmpty;
 }
