@@ -80,6 +80,9 @@ play $bpid bare "$work/bare.txt"
 kill -TERM $bpid; wait $bpid || true
 
 D2=$((D + 1)); start_x $D2; export DISPLAY=:$D2
+# A player's first start: the game keeps a list of what the runtime compiled while starting, which every
+# later start compiles ahead on spare cores. The start measured below is a later one.
+dotnet "$GAME" --data-dir "$work/data" --exit-after 3.5 >"$work/first.out" 2>&1 || true
 dotnet "$GAME" --data-dir "$work/data" --exit-after 600 >"$work/game.out" 2>&1 & gpid=$!
 sleep 4   # the loading screen holds 2.5 s, then the board
 play $gpid game "$work/game.txt"
@@ -90,6 +93,7 @@ g_draw=$(sed -n 's/.*slowest draw \([0-9.]*\) ms.*/\1/p' "$work/game.out" | tail
 b_first=$(sed -n 's/.*first frame \([0-9]*\) ms.*/\1/p' "$work/bare.out" | tail -1)
 g_first=$(sed -n 's/.*scene0 first drawn \([0-9]*\) ms.*/\1/p' "$work/game.out" | tail -1)
 g_board=$(sed -n 's/.*scene1 first drawn \([0-9]*\) ms.*/\1/p' "$work/game.out" | tail -1)
+g_first1=$(sed -n 's/.*scene0 first drawn \([0-9]*\) ms.*/\1/p' "$work/first.out" | tail -1)
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { if (b > 0) printf "%.2fx", a / b; else print "-" }'; }
 row() { printf '%-36s %10s %10s %8s\n' "$1" "$2" "$3" "$(ratio "$2" "$3")"; }
 printf '%-36s %10s %10s %8s\n' "figure (node $NODE, $T s a screen)" game bare ratio
@@ -105,4 +109,5 @@ while read -r name g; do
 done <"$work/game.txt"
 row "slowest draw, ms" "${g_draw:-0}" "${b_draw:-0}"
 row "first frame after process start, ms" "${g_first:-0}" "${b_first:-0}"
+row "  the same, the game's very first start" "${g_first1:-0}" "${b_first:-0}"
 printf '%-36s %10s\n' "board first drawn after start, ms" "${g_board:--}"

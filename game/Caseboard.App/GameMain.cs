@@ -20,6 +20,7 @@ public static class GameMain
 
     public static int Run(string[] args)
     {
+        StartTrace.Mark("main");
         var flags = Flags.Parse(args, out var error);
         if (flags == null)
         {
@@ -55,18 +56,29 @@ public static class GameMain
         catch (DataFolderException e) { return Stop(ExitCode.DataFolder, e.Message); }
         using (instance)
         {
+            StartupProfile(folder);
             if (CheckGameFiles(out var settings) is string broken) return Stop(ExitCode.GameFiles, broken + " Reinstall the game.");
             if (flags.Screenshot != null && CheckWritable(flags.Screenshot) is string why)
                 return Stop(ExitCode.Screenshot, "The screenshot " + flags.Screenshot + " cannot be written: " + why, box: false);
-            return RunWindow(flags, folder, settings);
+            // The game is put together while the window is being made.
+            var game = Task.Run(() => new CaseboardGame(settings));
+            return RunWindow(flags, folder, game);
         }
     }
 
-    private static int RunWindow(Flags flags, string folder, BuildSettings? settings)
+    /// Later starts compile on spare cores, ahead of the main thread, what this one compiled on it: the
+    /// runtime keeps the list beside the saved progress and reads it back at the next start.
+    private static void StartupProfile(string folder)
+    {
+        System.Runtime.ProfileOptimization.SetProfileRoot(folder);
+        System.Runtime.ProfileOptimization.StartProfile("startup.jit");
+    }
+
+    private static int RunWindow(Flags flags, string folder, Task<CaseboardGame> game)
     {
         var started = DateTime.UtcNow;
         DesktopHost host;
-        try { host = new DesktopHost(new CaseboardGame(settings), new DesktopOptions { DataFolder = folder, ExitAfter = flags.ExitAfter, Screenshot = flags.Screenshot }); }
+        try { host = new DesktopHost(() => game.GetAwaiter().GetResult(), new DesktopOptions { DataFolder = folder, ExitAfter = flags.ExitAfter, Screenshot = flags.Screenshot }); }
         catch (Exception e) { return Stop(ExitCode.NoDisplay, "No window could be opened: " + e.Message, box: false); }
         using (host)
         {

@@ -51,8 +51,21 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public long FramesUpdated { get; private set; }
 
     public DesktopHost(IGame game, DesktopOptions options)
+        : this(() => game, options)
     {
-        this.game = game;
+    }
+
+    /// The game is asked for once the window exists, so that it can be put together while the window is made.
+    /// When it cannot be, the window is closed unshown and the fault passed on.
+    public DesktopHost(Func<IGame> game, DesktopOptions options)
+    {
+        StartTrace.Mark("window made");
+        try { this.game = game(); }
+        catch (Exception)
+        {
+            Dispose();
+            throw;
+        }
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -69,13 +82,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         TargetElapsedTime = TimeSpan.FromSeconds(1 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
-        Window.Title = game.Title;
+        Window.Title = this.game.Title;
         Content.RootDirectory = options.AssetsFolder;
         // While the window and its GL context are made on this thread: the fonts are read, and the
         // store's library and the code that builds and lays out a scene are loaded and compiled.
         string fontFolder = Path.Combine(options.AssetsFolder, "Fonts");
         warmFonts = Task.Run(() => new Fonts(fontFolder));
-        var starter = game.Scenes[0];
+        var starter = this.game.Scenes[0];
         warmStart = Task.Run(() =>
         {
             try
@@ -92,6 +105,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        StartTrace.Mark("device made");
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => drawnVersion = -1;
     }
@@ -141,6 +155,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(new Color(6, 8, 12));
         GraphicsDevice.Present();
         lastTime = clock.Elapsed.TotalSeconds;
+        StartTrace.Mark("content loaded");
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -169,6 +184,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
+        if (FramesUpdated == 0) StartTrace.Mark("first update");
         double now = clock.Elapsed.TotalSeconds;
         double dt = Math.Min(0.25, now - lastTime);
         lastTime = now;
@@ -343,6 +359,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (FramesDrawn == 0) StartTrace.Mark("first draw");
         long t0 = Stopwatch.GetTimestamp();
         var scene = run.Loop.Current;
         if (scene != null && scene != firstDrawnOf)
@@ -388,6 +405,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (run.Loop.Current == null || !renderer.Present()) base.EndDraw();
         if (firstShowing != null)
         {
+            StartTrace.Mark("first frame shown");
             // For the benchmark beside a bare window: when the loading screen, and then the board, were first on the window.
             run.Log.Info(firstShowing.Name + " first drawn " + (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after process start");
             firstShowing = null;

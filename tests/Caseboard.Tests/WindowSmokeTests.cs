@@ -240,6 +240,37 @@ public class WindowSmokeTests
         finally { Remove(dir); }
     }
 
+    /// The list of what the runtime compiled at the start is the runtime's own file in the data folder; one
+    /// cut short by a full disk or a crash, or overwritten, must not stop the next start.
+    [Fact]
+    public void A_damaged_list_of_what_the_start_compiled_does_not_stop_the_next_start()
+    {
+        using var x = XServer.Start();
+        var dir = TempFolder("startlist");
+        try
+        {
+            var first = RunGame(["--data-dir", dir, "--exit-after", "1.5"], x.Display);
+            Assert.True(first.Code == 0, "exit code " + first.Code + ": " + first.Err);
+            var list = Path.Combine(dir, "startup.jit");
+            Assert.True(File.Exists(list), "the first start kept no list: " + string.Join(", ", Directory.GetFiles(dir).Select(Path.GetFileName)));
+            var whole = File.ReadAllBytes(list);
+            var damages = new (string What, byte[] Bytes)[]
+            {
+                ("cut short", whole[..(whole.Length / 2)]),
+                ("empty", []),
+                ("overwritten", whole.Select((b, i) => i % 7 == 3 ? (byte)(b ^ 0x5A) : b).ToArray()),
+            };
+            foreach (var (what, bytes) in damages)
+            {
+                File.WriteAllBytes(list, bytes);
+                var r = RunGame(["--data-dir", dir, "--exit-after", "1.2"], x.Display);
+                Assert.True(r.Code == 0, what + ": exit code " + r.Code + ": " + r.Err);
+                Assert.Contains("scene0 first drawn", r.Err);
+            }
+        }
+        finally { Remove(dir); }
+    }
+
     [Fact]
     public void With_no_X_server_answering_the_game_says_so_in_one_line_and_exits_non_zero()
     {
