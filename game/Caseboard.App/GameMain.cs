@@ -91,6 +91,12 @@ public static class GameMain
             }
             bool shown = false;
             host.Exiting += (_, _) => shown = NativeWindow.IsShown(host.Window.Handle);
+            // The start is over once the board is on the window; what is compiled after it is not kept for the next start.
+            int scenesShown = 0;
+            host.FirstShown += _ =>
+            {
+                if (++scenesShown == 2) Task.Run(() => System.Runtime.ProfileOptimization.StartProfile(null));
+            };
             try { host.Run(); }
             catch (StoreUnavailableException e) { return Stop(ExitCode.ProgressUnavailable, e.Message); }
             catch (DataFolderException e) { return Stop(ExitCode.DataFolder, e.Message); }

@@ -47,6 +47,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private Scene? firstDrawnOf, firstShowing;
     private readonly bool traceDraw = Environment.GetEnvironmentVariable("CASEBOARD_TRACE_DRAW") == "1";
 
+    /// Once for each scene, when its first frame is on the window.
+    public event Action<Scene>? FirstShown;
+
     public long FramesDrawn { get; private set; }
     public long FramesUpdated { get; private set; }
 
@@ -326,26 +329,45 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     }
 
     private long allocatedAtTrim;
-    private bool trimC = true;
+    private volatile bool trimC = true;
 
     [System.Runtime.InteropServices.DllImport("libc")]
     private static extern int malloc_trim(nuint pad);
 
-    // What a new screen left behind (its build, its pictures' paint) is handed back to the system
-    // once the player has been still for a second, rather than kept as garbage the heap may never reuse.
+    private long allocatedAtBusyTrim;
+    private double busyTrimAt;
+    private Task? busyTrim;
+
+    // What a new screen left behind (its build, its pictures' paint) is handed back to the system:
+    // while the player moves, the C heap's free pages from a worker, since a collection would pause the
+    // frame; once the player has been still for a second, the managed heap's too, rather than kept as
+    // garbage the heap may never reuse.
     private void TrimWhenIdle()
     {
-        if (run.Loop.Time - input.LastInput < 1 || GC.GetTotalAllocatedBytes() - allocatedAtTrim < 2 << 20) return;
+        double now = run.Loop.Time;
+        if (now - input.LastInput < 1)
+        {
+            if (OperatingSystem.IsLinux() && trimC && now - busyTrimAt > 0.5 && GC.GetTotalAllocatedBytes() - allocatedAtBusyTrim > 1 << 20 && busyTrim is null or { IsCompleted: true })
+            {
+                busyTrimAt = now;
+                allocatedAtBusyTrim = GC.GetTotalAllocatedBytes();
+                busyTrim = Task.Run(TrimC);
+            }
+            return;
+        }
+        if (GC.GetTotalAllocatedBytes() - allocatedAtTrim < 2 << 20) return;
         long t0 = Stopwatch.GetTimestamp();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        // The C heap keeps what the drivers freed (a redraw's bins, a picture's staging) unless asked.
-        if (OperatingSystem.IsLinux() && trimC)
-        {
-            try { malloc_trim(0); }
-            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { trimC = false; }
-        }
+        if (OperatingSystem.IsLinux() && trimC) TrimC();
         allocatedAtTrim = GC.GetTotalAllocatedBytes();
         if (traceDraw) run.Log.Info("trim: " + Stopwatch.GetElapsedTime(t0).TotalMilliseconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " ms");
+    }
+
+    // The C heap keeps what the drivers freed (a redraw's bins, a picture's staging) unless asked.
+    private void TrimC()
+    {
+        try { malloc_trim(0); }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException) { trimC = false; }
     }
 
     private void WarmSome()
@@ -408,7 +430,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             StartTrace.Mark("first frame shown");
             // For the benchmark beside a bare window: when the loading screen, and then the board, were first on the window.
             run.Log.Info(firstShowing.Name + " first drawn " + (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after process start");
+            var scene = firstShowing;
             firstShowing = null;
+            FirstShown?.Invoke(scene);
         }
         IsFixedTimeStep = true;
     }
