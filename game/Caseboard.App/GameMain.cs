@@ -124,7 +124,7 @@ public static class GameMain
         {
             return "The game's key file " + ScramblerKey.ShippedPath + " is missing.";
         }
-        catch (Exception e) when (e is InvalidDataException or System.Text.Json.JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             return "The game's key file " + ScramblerKey.ShippedPath + " is damaged: " + e.Message;
         }

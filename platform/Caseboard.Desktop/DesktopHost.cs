@@ -429,7 +429,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         {
             StartTrace.Mark("first frame shown");
             // For the benchmark beside a bare window: when the loading screen, and then the board, were first on the window.
-            run.Log.Info(firstShowing.Name + " first drawn " + (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after process start");
+            run.Log.Info(firstShowing.Name + " first drawn " + StartTrace.MsSinceProcessStart().ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " ms after process start");
             var scene = firstShowing;
             firstShowing = null;
             FirstShown?.Invoke(scene);

@@ -38,4 +38,37 @@ public class SettingsFileTests
             Directory.Delete(dir, true);
         }
     }
+
+    // A file the game saves reads back as it was saved, and has the names and layout of the files
+    // earlier versions wrote with the framework's serializer, so neither side misreads the other.
+    [Theory]
+    [InlineData(0.8f, 0.8f, false, TextSize.Standard, false)]
+    [InlineData(0.1f, 1f, true, TextSize.Largest, true)]
+    [InlineData(0f, 0.33333334f, false, TextSize.Large, true)]
+    public void Saved_settings_read_back_the_same_and_in_the_format_of_earlier_versions(float music, float effects, bool muted, TextSize size, bool full)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "caseboard-settings-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var saved = new PlayerSettings { Music = music, Effects = effects, Muted = muted, TextSize = size, FullScreen = full };
+            using (RunServices.Enter(new RunServices { DataFolder = dir, Log = new DebugLog(null, echo: false) }))
+                saved.Save();
+            var earlier = System.Text.Json.JsonSerializer.Serialize(saved, new System.Text.Json.JsonSerializerOptions
+            {
+                WriteIndented = true,
+                Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+            });
+            Assert.Equal(earlier, File.ReadAllText(Path.Combine(dir, "settings.json")));
+            using (RunServices.Enter(new RunServices { DataFolder = dir, Log = new DebugLog(null, echo: false) }))
+            {
+                var s = PlayerSettings.Current;
+                Assert.Equal((music, effects, muted, size, full), (s.Music, s.Effects, s.Muted, s.TextSize, s.FullScreen));
+            }
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Caseboard.Engine;
 
 namespace Caseboard;
@@ -24,8 +23,8 @@ public sealed class BuildSettings
     public static BuildSettings Load(string path)
     {
         var s = new BuildSettings();
-        JsonDocument doc;
-        try { doc = JsonDocument.Parse(File.ReadAllBytes(path)); }
+        JsonValue root;
+        try { root = JsonValue.Parse(File.ReadAllBytes(path)); }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             throw new InvalidDataException("The game's settings file " + path + " is missing.");
@@ -34,58 +33,54 @@ public sealed class BuildSettings
         {
             throw new InvalidDataException("The game's settings file " + path + " cannot be read: " + e.Message);
         }
-        catch (JsonException e)
+        catch (FormatException e)
         {
             throw new InvalidDataException("The game's settings file " + path + " is damaged: " + e.Message);
         }
-        using (doc)
+        InvalidDataException Bad(string what) => new("The game's settings file " + path + " is damaged: " + what + ".");
+        if (root.Kind != JsonKind.Object) throw Bad("it holds no settings object");
+        JsonValue? Section(string name)
         {
-            var root = doc.RootElement;
-            InvalidDataException Bad(string what) => new("The game's settings file " + path + " is damaged: " + what + ".");
-            if (root.ValueKind != JsonValueKind.Object) throw Bad("it holds no settings object");
-            JsonElement? Section(string name)
+            if (!root.TryGetProperty(name, out var v)) return null;
+            if (v.Kind != JsonKind.Object) throw Bad("\"" + name + "\" is not an object");
+            return v;
+        }
+        string Str(JsonValue e, string name)
+        {
+            if (!e.TryGetProperty(name, out var v)) return "";
+            if (v.Kind != JsonKind.String) throw Bad("\"" + name + "\" is not a text");
+            return v.GetString();
+        }
+        bool Bool(JsonValue e, string name)
+        {
+            if (!e.TryGetProperty(name, out var v)) return false;
+            if (v.Kind is not (JsonKind.True or JsonKind.False)) throw Bad("\"" + name + "\" is not true or false");
+            return v.GetBoolean();
+        }
+        if (Section("links") is JsonValue l)
+        {
+            s.Facebook = Str(l, "facebook");
+            s.Twitter = Str(l, "twitter");
+            s.Discord = Str(l, "discord");
+            s.Youtube = Str(l, "youtube");
+            s.Merch = Str(l, "merch");
+            s.StoreWebPage = Str(l, "storeWebPage");
+            s.FirstGamePackage = Str(l, "firstGamePackage");
+            s.ThisGamePackage = Str(l, "thisGamePackage");
+            s.ThirdGamePackage = Str(l, "thirdGamePackage");
+        }
+        if (Section("ads") is JsonValue a)
+        {
+            s.RewardedUnitId = Str(a, "rewardedUnitId");
+            s.InterstitialUnitId = Str(a, "interstitialUnitId");
+            if (a.TryGetProperty("loadSeconds", out var ls))
             {
-                if (!root.TryGetProperty(name, out var v)) return null;
-                if (v.ValueKind != JsonValueKind.Object) throw Bad("\"" + name + "\" is not an object");
-                return v;
+                if (ls.Kind != JsonKind.Number || !ls.TryGetDouble(out var secs) || !double.IsFinite(secs) || secs > float.MaxValue || secs < 0)
+                    throw Bad("\"loadSeconds\" is not a number of seconds");
+                s.AdLoadSeconds = (float)secs;
             }
-            string Str(JsonElement e, string name)
-            {
-                if (!e.TryGetProperty(name, out var v)) return "";
-                if (v.ValueKind != JsonValueKind.String) throw Bad("\"" + name + "\" is not a text");
-                return v.GetString()!;
-            }
-            bool Bool(JsonElement e, string name)
-            {
-                if (!e.TryGetProperty(name, out var v)) return false;
-                if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) throw Bad("\"" + name + "\" is not true or false");
-                return v.GetBoolean();
-            }
-            if (Section("links") is JsonElement l)
-            {
-                s.Facebook = Str(l, "facebook");
-                s.Twitter = Str(l, "twitter");
-                s.Discord = Str(l, "discord");
-                s.Youtube = Str(l, "youtube");
-                s.Merch = Str(l, "merch");
-                s.StoreWebPage = Str(l, "storeWebPage");
-                s.FirstGamePackage = Str(l, "firstGamePackage");
-                s.ThisGamePackage = Str(l, "thisGamePackage");
-                s.ThirdGamePackage = Str(l, "thirdGamePackage");
-            }
-            if (Section("ads") is JsonElement a)
-            {
-                s.RewardedUnitId = Str(a, "rewardedUnitId");
-                s.InterstitialUnitId = Str(a, "interstitialUnitId");
-                if (a.TryGetProperty("loadSeconds", out var ls))
-                {
-                    if (ls.ValueKind != JsonValueKind.Number || !ls.TryGetSingle(out var secs) || !float.IsFinite(secs) || secs < 0)
-                        throw Bad("\"loadSeconds\" is not a number of seconds");
-                    s.AdLoadSeconds = secs;
-                }
-                s.AdsFailLoads = Bool(a, "failLoads");
-                s.DebugConsole = Bool(a, "debugConsole");
-            }
+            s.AdsFailLoads = Bool(a, "failLoads");
+            s.DebugConsole = Bool(a, "debugConsole");
         }
         return s;
     }

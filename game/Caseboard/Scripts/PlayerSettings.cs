@@ -1,10 +1,9 @@
-using System.Text.Json;
+using System.Globalization;
 using Caseboard.Engine;
 
 namespace Caseboard;
 
 /// The three sizes of the game's text.
-[System.Text.Json.Serialization.JsonConverter(typeof(System.Text.Json.Serialization.JsonStringEnumConverter<TextSize>))]
 public enum TextSize { Standard, Large, Largest }
 
 /// What the player sets for sound, text and window, in settings.json of the data folder (not in saved progress).
@@ -34,53 +33,49 @@ public sealed class PlayerSettings
     private static PlayerSettings Load()
     {
         var s = new PlayerSettings();
-        JsonDocument doc;
+        JsonValue root;
         try
         {
             if (!File.Exists(FilePath)) return s;
-            doc = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            root = JsonValue.Parse(File.ReadAllBytes(FilePath));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
             Platform.Log.Error("settings.json could not be read (" + e.Message + "); the default sound settings are used.");
             return s;
         }
-        using (doc)
+        if (root.Kind != JsonKind.Object)
         {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                Platform.Log.Error("settings.json holds no settings object; the default sound settings are used.");
-                return s;
-            }
-            var defaulted = new List<string>();
-            bool Read(string name, JsonValueKind[] kinds, out JsonElement v)
-            {
-                if (!root.TryGetProperty(name, out v)) return false;
-                if (Array.IndexOf(kinds, v.ValueKind) >= 0) return true;
-                defaulted.Add(name);
-                return false;
-            }
-            JsonValueKind[] number = [JsonValueKind.Number], boolean = [JsonValueKind.True, JsonValueKind.False];
-            float Volume(string name, float fallback)
-            {
-                if (!Read(name, number, out var v)) return fallback;
-                if (v.TryGetDouble(out var d) && double.IsFinite(d)) return (float)Math.Clamp(d, 0, 1);
-                defaulted.Add(name);
-                return fallback;
-            }
-            s.Music = Volume(nameof(Music), s.Music);
-            s.Effects = Volume(nameof(Effects), s.Effects);
-            if (Read(nameof(Muted), boolean, out var mu)) s.Muted = mu.GetBoolean();
-            if (Read(nameof(FullScreen), boolean, out var fs)) s.FullScreen = fs.GetBoolean();
-            if (Read(nameof(TextSize), [JsonValueKind.String], out var ts))
-            {
-                if (Enum.TryParse<TextSize>(ts.GetString(), ignoreCase: true, out var size) && Enum.IsDefined(size) && !int.TryParse(ts.GetString(), out _)) s.TextSize = size;
-                else defaulted.Add(nameof(TextSize));
-            }
-            if (defaulted.Count > 0)
-                Platform.Log.Error("settings.json: " + string.Join(", ", defaulted) + " could not be read; the default is used for it, the other settings are kept.");
+            Platform.Log.Error("settings.json holds no settings object; the default sound settings are used.");
+            return s;
         }
+        var defaulted = new List<string>();
+        bool Read(string name, JsonKind[] kinds, out JsonValue v)
+        {
+            if (!root.TryGetProperty(name, out v)) return false;
+            if (Array.IndexOf(kinds, v.Kind) >= 0) return true;
+            defaulted.Add(name);
+            return false;
+        }
+        JsonKind[] number = [JsonKind.Number], boolean = [JsonKind.True, JsonKind.False];
+        float Volume(string name, float fallback)
+        {
+            if (!Read(name, number, out var v)) return fallback;
+            if (v.TryGetDouble(out var d) && double.IsFinite(d)) return (float)Math.Clamp(d, 0, 1);
+            defaulted.Add(name);
+            return fallback;
+        }
+        s.Music = Volume(nameof(Music), s.Music);
+        s.Effects = Volume(nameof(Effects), s.Effects);
+        if (Read(nameof(Muted), boolean, out var mu)) s.Muted = mu.GetBoolean();
+        if (Read(nameof(FullScreen), boolean, out var fs)) s.FullScreen = fs.GetBoolean();
+        if (Read(nameof(TextSize), [JsonKind.String], out var ts))
+        {
+            if (Enum.TryParse<TextSize>(ts.GetString(), ignoreCase: true, out var size) && Enum.IsDefined(size) && !int.TryParse(ts.GetString(), out _)) s.TextSize = size;
+            else defaulted.Add(nameof(TextSize));
+        }
+        if (defaulted.Count > 0)
+            Platform.Log.Error("settings.json: " + string.Join(", ", defaulted) + " could not be read; the default is used for it, the other settings are kept.");
         return s;
     }
 
@@ -89,13 +84,26 @@ public sealed class PlayerSettings
         try
         {
             var tmp = FilePath + ".tmp";
-            File.WriteAllText(tmp, JsonSerializer.Serialize(this, new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(tmp, ToJson());
             File.Move(tmp, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Platform.Log.Error("settings.json could not be written: " + e.Message);
         }
+    }
+
+    // The names and the layout the file has always had, so a file written by an earlier version reads the same.
+    private string ToJson()
+    {
+        static string B(bool b) => b ? "true" : "false";
+        return "{\n"
+            + "  \"Music\": " + Music.ToString(CultureInfo.InvariantCulture) + ",\n"
+            + "  \"Effects\": " + Effects.ToString(CultureInfo.InvariantCulture) + ",\n"
+            + "  \"Muted\": " + B(Muted) + ",\n"
+            + "  \"TextSize\": \"" + TextSize + "\",\n"
+            + "  \"FullScreen\": " + B(FullScreen) + "\n"
+            + "}";
     }
 
     public void Apply() => Platform.Music.SetVolumes(Music, Effects, Muted);

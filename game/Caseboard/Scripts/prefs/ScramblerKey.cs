@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Caseboard.Engine;
 
 namespace Caseboard;
 
@@ -17,18 +17,15 @@ internal sealed record ScramblerKey(
 
     public static ScramblerKey Load(string path)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
-        {
-            CommentHandling = JsonCommentHandling.Skip,
-            AllowTrailingCommas = true,
-        });
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
+        JsonValue root;
+        try { root = JsonValue.Parse(File.ReadAllBytes(path), allowCommentsAndTrailingCommas: true); }
+        catch (FormatException e) { throw new InvalidDataException("The scrambler setting " + path + " is not JSON: " + e.Message); }
+        if (root.Kind != JsonKind.Object)
             throw new InvalidDataException("The scrambler setting " + path + " is not a JSON object.");
 
         int Read(string name)
         {
-            if (!root.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int n))
+            if (!root.TryGetProperty(name, out var v) || v.Kind != JsonKind.Number || !v.TryGetInt32(out int n))
                 throw new InvalidDataException("The scrambler setting " + path + " needs \"" + name + "\" as a 32-bit integer.");
             return n;
         }
