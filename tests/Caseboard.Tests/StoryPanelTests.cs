@@ -51,7 +51,7 @@ public class StoryPanelTests
         float t = panel.SlideSeconds;
 
         view.Show();
-        game.Host.RunFor(2 * t + 0.05);
+        game.Host.RunFor(2 * t + 0.5);
         Assert.Equal(Only(2, n), Shown(control));
         Assert.Equal("3 / " + n, Counter(view));
 
@@ -74,13 +74,48 @@ public class StoryPanelTests
         game.Host.Step();
         Assert.Equal(Only(0, n), Shown(control));
         Assert.Equal("1 / " + n, Counter(view));
-        game.Host.RunFor(t + 0.05);
+        game.Host.RunFor(t + 0.5);
         Assert.Equal(Only(1, n), Shown(control));
         Assert.Equal("2 / " + n, Counter(view));
         game.Press(view.Find("Next")!);
         game.Host.Step();
         Assert.Equal(Only(2, n), Shown(control));
         Assert.Equal("3 / " + n, Counter(view));
+    }
+
+    // A reader who presses just as the slide show turns meant the line they were reading: the press
+    // stops the show on the line it put up, rather than skipping it unread or closing on the last one.
+    [Fact]
+    public void A_press_just_after_the_slide_show_turned_stops_it_on_the_new_line()
+    {
+        using var game = new Game();
+        var panel = StoryPanels.All.First(p => p.SlideSeconds > 0 && p.Lines.Length >= 3);
+        var (view, control) = Panel(game, panel.Name);
+        int n = control.Slides.Count;
+        float t = panel.SlideSeconds;
+
+        view.Show();
+        game.Host.RunFor(t + 0.1);
+        game.Press(view.Find("Next")!);
+        game.Host.Step();
+        Assert.Equal(Only(1, n), Shown(control));
+        game.Host.RunFor(2 * t);
+        Assert.Equal(Only(1, n), Shown(control));
+        game.Press(view.Find("Next")!);
+        game.Host.Step();
+        Assert.Equal(Only(2, n), Shown(control));
+
+        // The same on the last line: the panel stays open until the next press.
+        view.Hide();
+        view.Show();
+        game.Host.RunFor((n - 1) * t + 0.1);
+        Assert.Equal(Only(n - 1, n), Shown(control));
+        game.Press(view.Find("Next")!);
+        game.Host.Step();
+        Assert.True(view.IsShown);
+        game.Host.RunFor(StoryPanelView.ReadGrace);
+        game.Press(view.Find("Next")!);
+        Assert.False(view.IsShown);
     }
 
     [Fact]

@@ -13,6 +13,11 @@ public sealed class StoryPanelView : Component
     public Cinematic? Slideshow;
     private int current;
     private int slideshowSeen;
+    private double turnedAt = double.NegativeInfinity;
+
+    // A press this soon after the slide show turned was aimed at the line before: it stops the show
+    // on the line it just put up instead of skipping that line unread, or closing on it.
+    public const double ReadGrace = 0.4;
 
     /// The line shown now.
     public int Current
@@ -30,6 +35,7 @@ public sealed class StoryPanelView : Component
         Slideshow?.CancelInvoke();
         current = 0;
         slideshowSeen = 0;
+        turnedAt = double.NegativeInfinity;
         for (int i = 0; i < Slides.Count; i++) Slides[i].SetShown(i == 0);
         TitleCard?.Hide();
         TitleCard?.Show();
@@ -45,12 +51,21 @@ public sealed class StoryPanelView : Component
         slideshowSeen = Slideshow.Position;
         if (slideshowSeen >= Slides.Count) return;
         current = slideshowSeen;
+        turnedAt = Now;
         UpdateNext();
     }
+
+    private double Now => View.Scene.Loop?.Time ?? 0;
 
     public void Next()
     {
         Follow();
+        if (Now - turnedAt < ReadGrace)
+        {
+            Slideshow?.CancelInvoke();
+            turnedAt = double.NegativeInfinity;
+            return;
+        }
         if (current >= Slides.Count - 1)
         {
             Close();
