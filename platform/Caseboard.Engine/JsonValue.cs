@@ -140,29 +140,35 @@ public sealed class JsonValue
             Pos += w.Length;
         }
 
+        // Steps over the character when it is the next one.
+        private bool Take(char c)
+        {
+            if (Pos >= s.Length || s[Pos] != c) return false;
+            Pos++;
+            return true;
+        }
+
         private JsonValue Object(int depth)
         {
             if (depth > MaxDepth) throw Fault("values nested too deep");
             Pos++;
             var members = new List<KeyValuePair<string, JsonValue>>();
+            var value = new JsonValue(JsonKind.Object, members: members);
             Space();
-            if (Pos < s.Length && s[Pos] == '}') { Pos++; return new JsonValue(JsonKind.Object, members: members); }
+            if (Take('}')) return value;
             while (true)
             {
                 Space();
                 if (Pos >= s.Length || s[Pos] != '"') throw Fault("a name in quotes was expected");
                 var name = String();
                 Space();
-                if (Pos >= s.Length || s[Pos] != ':') throw Fault("':' was expected");
-                Pos++;
+                if (!Take(':')) throw Fault("':' was expected");
                 members.Add(new(name, Value(depth)));
                 Space();
-                if (Pos >= s.Length) throw Fault("");
-                if (s[Pos] == '}') { Pos++; return new JsonValue(JsonKind.Object, members: members); }
-                if (s[Pos] != ',') throw Fault("',' or '}' was expected");
-                Pos++;
+                if (Take('}')) return value;
+                if (!Take(',')) throw Fault("',' or '}' was expected");
                 Space();
-                if (lenient && Pos < s.Length && s[Pos] == '}') { Pos++; return new JsonValue(JsonKind.Object, members: members); }
+                if (lenient && Take('}')) return value;
             }
         }
 
@@ -171,18 +177,17 @@ public sealed class JsonValue
             if (depth > MaxDepth) throw Fault("values nested too deep");
             Pos++;
             var items = new List<JsonValue>();
+            var value = new JsonValue(JsonKind.Array, items: items);
             Space();
-            if (Pos < s.Length && s[Pos] == ']') { Pos++; return new JsonValue(JsonKind.Array, items: items); }
+            if (Take(']')) return value;
             while (true)
             {
                 items.Add(Value(depth));
                 Space();
-                if (Pos >= s.Length) throw Fault("");
-                if (s[Pos] == ']') { Pos++; return new JsonValue(JsonKind.Array, items: items); }
-                if (s[Pos] != ',') throw Fault("',' or ']' was expected");
-                Pos++;
+                if (Take(']')) return value;
+                if (!Take(',')) throw Fault("',' or ']' was expected");
                 Space();
-                if (lenient && Pos < s.Length && s[Pos] == ']') { Pos++; return new JsonValue(JsonKind.Array, items: items); }
+                if (lenient && Take(']')) return value;
             }
         }
 
